@@ -1,0 +1,163 @@
+namespace Ropefall.Engine;
+
+/// <summary>
+/// A named object in the scene: a transform, a list of components, a tag and a layer.
+/// Creating one adds it to <see cref="World.Current"/>.
+/// </summary>
+public sealed class SceneObject : EngineObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "SceneObject", bool ui = false)
+        : this(World.Current, name, ui)
+    {
+    }
+
+    public SceneObject(World world, string name, bool ui = false)
+    {
+        World = world;
+        Name = name;
+        Transform = ui ? new RectTransform() : new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        ActiveInHierarchy = true;
+        world.Register(this);
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = Tags.Untagged;
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+
+    /// <summary>The transform as a UI rect; null for 3D objects.</summary>
+    public RectTransform? RectTransform => Transform as RectTransform;
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>Set when <see cref="World.Destroy(SceneObject, float)"/> was called and the end of frame has not come yet.</summary>
+    public bool IsDestroying { get; internal set; }
+
+    internal bool KeptAcrossLoads { get; set; }
+    internal long Id { get; set; }
+    internal IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed)
+            return;
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        bool now = _activeSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (now == ActiveInHierarchy)
+            return;
+        ActiveInHierarchy = now;
+        if (now)
+            World.Awaken(this);
+        foreach (var component in _components.ToArray())
+            if (component is Behaviour behaviour)
+                behaviour.RefreshRunning();
+        foreach (var child in Transform.Children.ToArray())
+            child.SceneObject.RefreshActiveInHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Adds a component made elsewhere (a builder that needs constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.SceneObject is not null)
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.SceneObject.Name}.");
+        if (component is Transform)
+            throw new InvalidOperationException("A scene object has exactly one transform.");
+        component.Attach(this);
+        _components.Add(component);
+        World.Register(component);
+        if (ActiveInHierarchy)
+            World.Awaken(this);
+        return component;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        return null;
+    }
+
+    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class
+    {
+        component = GetComponent<T>();
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var component in _components)
+            if (component is T match && !component.IsDestroyed)
+                list.Add(match);
+        return list;
+    }
+
+    /// <summary>Depth-first from this object; inactive objects are skipped unless asked for.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        foreach (var component in _components)
+            if (component is T match && !component.IsDestroyed)
+                list.Add(match);
+        foreach (var child in Transform.Children)
+            child.SceneObject.CollectInChildren(list, includeInactive);
+    }
+
+    /// <summary>This object first, then each parent up to the root.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+}

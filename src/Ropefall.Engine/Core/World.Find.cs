@@ -1,0 +1,58 @@
+namespace Ropefall.Engine;
+
+public sealed partial class World
+{
+    /// <summary>The first live component of type T on an active object, in creation order.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var obj in _objects)
+        {
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy))
+                continue;
+            var found = obj.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var obj in _objects)
+        {
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy))
+                continue;
+            foreach (var component in obj.Components)
+                if (component is T match && !component.IsDestroyed)
+                    list.Add(match);
+        }
+        return list;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var obj in _objects)
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Tag == tag)
+                return obj;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var obj in _objects)
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Tag == tag)
+                list.Add(obj);
+        return list;
+    }
+
+    /// <summary>An active object by name, searched from the roots down.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var obj in _objects)
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Name == name)
+                return obj;
+        return null;
+    }
+}

@@ -1,0 +1,260 @@
+using System.Numerics;
+
+namespace Ropefall.Engine;
+
+/// <summary>
+/// Everything alive in one run of the game: objects, components, routines, engine systems, time and input.
+/// The static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>) read
+/// <see cref="Current"/>; a test makes a fresh world for itself.
+/// </summary>
+public sealed partial class World
+{
+    private static World? _current;
+
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<SceneObject> _pendingAwake = new();
+    private readonly List<IWorldSystem> _systems = new();
+    private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
+    private readonly HashSet<EngineObject> _pendingDestroy = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineObject> _destroyOrder = new();
+    private readonly List<(EngineObject Target, double DueTime)> _delayedDestroy = new();
+    private long _nextId;
+    private int _buildDepth;
+
+    public World()
+    {
+        Timing = new WorldTime();
+        Input = new InputState();
+        Routines = new RoutineRunner(this);
+    }
+
+    /// <summary>The world the static facades read. Reading it before one exists makes one.</summary>
+    public static World Current
+    {
+        get => _current ??= new World();
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => _current is not null;
+
+    public WorldTime Timing { get; }
+    public InputState Input { get; }
+    internal RoutineRunner Routines { get; }
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Set while a frame runs; engine code uses it to tell "during the frame" from "between frames".</summary>
+    public FrameStage? CurrentStage { get; private set; }
+
+    /// <summary>Whether the current build (template or scene) has deferred lifecycle calls.</summary>
+    public bool IsBuilding => _buildDepth > 0;
+
+    public T GetSystem<T>() where T : class, IWorldSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var system = new T();
+        _systemsByType[typeof(T)] = system;
+        _systems.Add(system);
+        // Stable sort: stage, then order, then the order systems were first used in.
+        var sorted = _systems.Select((s, i) => (s, i)).OrderBy(p => p.s.Stage).ThenBy(p => p.s.Order).ThenBy(p => p.i).Select(p => p.s).ToList();
+        _systems.Clear();
+        _systems.AddRange(sorted);
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : class, IWorldSystem
+        => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public SceneObject CreateObject(string name = "SceneObject", bool ui = false) => new(this, name, ui);
+
+    /// <summary>
+    /// Makes a fresh copy of a template. Awake and OnEnable of its active behaviours run before this returns;
+    /// Start runs at the start of the next frame.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var root = BuildDeferred(() =>
+        {
+            var obj = new SceneObject(this, template.Name);
+            obj.Transform.LocalScale = template.Scale;
+            template.Build(obj);
+            if (parent is not null)
+                obj.Transform.SetParent(parent, false);
+            obj.Transform.Position = position;
+            obj.Transform.Rotation = rotation;
+            if (!template.Active)
+                obj.SetActive(false);
+            return obj;
+        });
+        return root;
+    }
+
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        var root = BuildDeferred(() =>
+        {
+            var obj = new SceneObject(this, template.Name);
+            obj.Transform.LocalScale = template.Scale;
+            template.Build(obj);
+            if (parent is not null)
+                obj.Transform.SetParent(parent, false);
+            if (!template.Active)
+                obj.SetActive(false);
+            return obj;
+        });
+        return root;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> with lifecycle calls held back, then wakes every object it made
+    /// (parents before children, in creation order), so builders can wire fields after adding components.
+    /// </summary>
+    public T BuildDeferred<T>(Func<T> build)
+    {
+        _buildDepth++;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (_buildDepth == 0)
+            FlushPendingAwake();
+        return result;
+    }
+
+    public void BuildDeferred(Action build) => BuildDeferred(() => { build(); return 0; });
+
+    /// <summary>Destroys the object and its children at the end of the frame (or after <paramref name="delay"/> seconds of game time).</summary>
+    public void Destroy(SceneObject? obj, float delay = 0f) => ScheduleDestroy(obj, delay);
+
+    /// <summary>Removes one component at the end of the frame.</summary>
+    public void Destroy(Component? component, float delay = 0f)
+    {
+        if (component is Transform t)
+        {
+            ScheduleDestroy(t.SceneObject, delay);
+            return;
+        }
+        ScheduleDestroy(component, delay);
+    }
+
+    /// <summary>Destroys at once, running OnDisable/OnDestroy now. For scene unloading and tests; game code uses <see cref="Destroy(SceneObject?, float)"/>.</summary>
+    public void DestroyImmediate(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        TearDownObject(obj);
+    }
+
+    /// <summary>Removes one component at once (an attachment replaced in the same step).</summary>
+    public void DestroyImmediate(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        if (component is Transform t)
+            DestroyImmediate(t.SceneObject);
+        else
+            TearDownComponent(component);
+    }
+
+    private void ScheduleDestroy(EngineObject? target, float delay)
+    {
+        if (target is null || target.IsDestroyed)
+            return;
+        if (delay > 0f)
+        {
+            _delayedDestroy.Add((target, Timing.GameTimeExact + delay));
+            return;
+        }
+        if (_pendingDestroy.Add(target))
+            _destroyOrder.Add(target);
+        if (target is SceneObject so)
+            so.IsDestroying = true;
+    }
+
+    /// <summary>Marks an object to survive scene loads (its root, if it has a parent).</summary>
+    public void KeepAcrossLoads(SceneObject obj) => obj.Transform.Root.SceneObject.KeptAcrossLoads = true;
+
+    internal void Register(SceneObject obj)
+    {
+        obj.Id = ++_nextId;
+        _objects.Add(obj);
+        _roots.Add(obj);
+    }
+
+    internal void Register(Component component)
+    {
+        component.CreationOrder = ++_nextId;
+        if (component is Behaviour behaviour)
+            _behaviours.Add(behaviour);
+    }
+
+    internal void OnParentChanged(Transform transform)
+    {
+        if (transform.Parent is null)
+        {
+            if (!_roots.Contains(transform.SceneObject))
+                _roots.Add(transform.SceneObject);
+        }
+        else
+        {
+            _roots.Remove(transform.SceneObject);
+        }
+    }
+
+    internal int RootIndexOf(Transform t) => _roots.IndexOf(t.SceneObject);
+
+    /// <summary>Wakes the object's components, or remembers them until the current build finishes.</summary>
+    internal void Awaken(SceneObject obj)
+    {
+        if (_buildDepth > 0)
+        {
+            _pendingAwake.Add(obj);
+            return;
+        }
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (!obj.ActiveInHierarchy)
+                break;
+            if (!component.IsDestroyed)
+                component.Awaken();
+        }
+    }
+
+    private void FlushPendingAwake()
+    {
+        while (_pendingAwake.Count > 0)
+        {
+            var batch = _pendingAwake.Distinct().OrderBy(o => o.Id).ToArray();
+            _pendingAwake.Clear();
+            foreach (var obj in batch)
+                if (!obj.IsDestroyed && obj.ActiveInHierarchy)
+                    Awaken(obj);
+        }
+    }
+
+    internal void QueueStart(Behaviour behaviour) => _pendingStart.Add(behaviour);
+
+    /// <summary>Runs a lifecycle call; a failure is logged with its object and the frame goes on.</summary>
+    internal void Guard(Component component, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, component);
+        }
+    }
+
+    public override string ToString() => $"World({_objects.Count} objects)";
+}

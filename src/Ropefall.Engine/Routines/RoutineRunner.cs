@@ -1,0 +1,181 @@
+using System.Collections;
+
+namespace Ropefall.Engine;
+
+/// <summary>Steps every timed routine of a world once per frame, at the routines stage.</summary>
+internal sealed class RoutineRunner
+{
+    private const double Epsilon = 1e-6;
+
+    private readonly World _world;
+    private readonly List<Routine> _routines = new();
+    private bool _stepping;
+
+    public RoutineRunner(World world) => _world = world;
+
+    public int Count => _routines.Count(r => r.Handle.IsRunning);
+
+    public RoutineHandle Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        // The first step runs now, as the caller expects; the routine joins the list for later frames.
+        Advance(routine);
+        if (routine.Handle.IsRunning)
+            _routines.Add(routine);
+        return routine.Handle;
+    }
+
+    public void Stop(RoutineHandle handle) => handle.IsRunning = false;
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var routine in _routines)
+            if (routine.Owner == owner)
+                routine.Handle.IsRunning = false;
+    }
+
+    public void DropDestroyedOwners()
+    {
+        foreach (var routine in _routines)
+            if (routine.Owner.IsDestroyed)
+                routine.Handle.IsRunning = false;
+        _routines.RemoveAll(r => !r.Handle.IsRunning);
+    }
+
+    public void Step()
+    {
+        if (_stepping)
+            return;
+        _stepping = true;
+        try
+        {
+            int count = _routines.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var routine = _routines[i];
+                if (routine.Handle.IsRunning && routine.YieldFrame < _world.Timing.FrameCount)
+                    Advance(routine);
+            }
+            _routines.RemoveAll(r => !r.Handle.IsRunning);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    private void Advance(Routine routine)
+    {
+        var time = _world.Timing;
+        while (routine.Handle.IsRunning)
+        {
+            if (routine.Owner.IsDestroyed || !routine.Owner.IsActiveAndEnabled)
+            {
+                routine.Handle.IsRunning = false;
+                return;
+            }
+            switch (routine.Waiting)
+            {
+                case WaitSeconds when time.GameTimeExact + Epsilon < routine.ResumeAt:
+                case WaitRealSeconds when time.UnscaledTimeExact + Epsilon < routine.ResumeAt:
+                    return;
+                case WaitUntil until when !Evaluate(routine, until):
+                    return;
+                case RoutineHandle other when other.IsRunning:
+                    return;
+            }
+            routine.Waiting = null;
+
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, routine.Owner);
+                routine.Handle.IsRunning = false;
+                return;
+            }
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                if (routine.Stack.Count == 0)
+                    routine.Handle.IsRunning = false;
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    routine.YieldFrame = time.FrameCount;
+                    return;
+                case WaitSeconds wait:
+                    routine.Waiting = wait;
+                    routine.ResumeAt = time.GameTimeExact + wait.Duration;
+                    routine.YieldFrame = time.FrameCount;
+                    return;
+                case WaitRealSeconds wait:
+                    routine.Waiting = wait;
+                    routine.ResumeAt = time.UnscaledTimeExact + wait.Duration;
+                    routine.YieldFrame = time.FrameCount;
+                    return;
+                case WaitUntil until:
+                    routine.Waiting = until;
+                    if (Evaluate(routine, until))
+                    {
+                        routine.Waiting = null;
+                        routine.YieldFrame = time.FrameCount;
+                        return;
+                    }
+                    routine.YieldFrame = time.FrameCount;
+                    return;
+                case IEnumerator nested:
+                    routine.Stack.Push(nested);
+                    continue;
+                case RoutineHandle other:
+                    routine.Waiting = other;
+                    routine.YieldFrame = time.FrameCount;
+                    if (other.IsRunning)
+                        return;
+                    continue;
+                default:
+                    Log.Error($"Routine of {routine.Owner} yielded {top.Current.GetType().Name}, which is not a wait; it was stopped.", routine.Owner);
+                    routine.Handle.IsRunning = false;
+                    return;
+            }
+        }
+    }
+
+    private static bool Evaluate(Routine routine, WaitUntil until)
+    {
+        try
+        {
+            return until.Condition();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, routine.Owner);
+            routine.Handle.IsRunning = false;
+            return false;
+        }
+    }
+
+    private sealed class Routine
+    {
+        public Routine(Behaviour owner, IEnumerator body)
+        {
+            Owner = owner;
+            Handle = new RoutineHandle(owner);
+            Stack.Push(body);
+        }
+
+        public Behaviour Owner { get; }
+        public RoutineHandle Handle { get; }
+        public Stack<IEnumerator> Stack { get; } = new();
+        public object? Waiting { get; set; }
+        public double ResumeAt { get; set; }
+        public int YieldFrame { get; set; } = -1;
+    }
+}
