@@ -245,3 +245,10 @@ public class Transform : Component
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 }
+
+internal static class TransformMatrices
+{
+    /// <summary>The inverse of position and rotation only: a camera's view ignores its scale.</summary>
+    public static Matrix4x4 WorldToLocalUnscaled(this Transform t)
+        => Matrix4x4.CreateTranslation(-t.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(t.Rotation));
+}

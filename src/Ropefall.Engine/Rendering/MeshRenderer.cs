@@ -1,0 +1,7 @@
+namespace Ropefall.Engine;
+
+/// <summary>Draws one primitive shape with the object's transform (scale sizes the unit shape).</summary>
+public sealed class MeshRenderer : Renderer
+{
+    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
+}
