@@ -255,4 +255,19 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("Push", animator.CurrentStateName);
         Assert.True(Rotations.Angle(lean, spine.LocalRotation) < 0.01f);
     }
+
+    [Fact]
+    public void PosingAWalkingCrowdAllocatesNothing()
+    {
+        var animators = Enumerable.Range(0, 10).Select(_ => MakeUnit().Animator).ToArray();
+        foreach (var animator in animators)
+            animator.SetBool("Walk", true);
+        Run(0.5f);
+        var system = _world.GetSystem<AnimationSystem>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            system.Step(_world);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
