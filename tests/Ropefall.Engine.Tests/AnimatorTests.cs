@@ -120,6 +120,19 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(2, probe.Ends);
     }
 
+    [Theory]
+    [InlineData(Frame)]
+    [InlineData(0.3f)]
+    public void LoopingClipFiresItsEventOncePerLoop(float frame)
+    {
+        var step = new AnimationClip("Step", 0.5f, true, (_, _) => { }).AddEvent(0.5f, "Hit");
+        var controller = new AnimatorController("Stepper");
+        controller.AddState("Stepping", step);
+        var (_, probe) = MakeUnit(controller);
+        Run(1.5f, frame);
+        Assert.Equal(3, probe.Hits);
+    }
+
     [Fact]
     public void HitFiresAtItsMomentNotBefore()
     {
