@@ -80,6 +80,27 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
+    public void KeptSequenceRestartsFromItsStartFiringEachCallbackOncePerPlay()
+    {
+        int cues = 0;
+        var seq = Tweens.Sequence()
+            .AppendCallback(() => cues++)
+            .Append(_t.TweenMoveX(1f, 0.2f))
+            .Append(_t.TweenMoveY(1f, 0.2f))
+            .SetDelay(0.1f)
+            .SetAutoKill(false);
+        Run(0.5f);
+        Assert.Equal(new Vector3(1, 1, 0), _t.Position);
+
+        seq.Restart();
+        Assert.Equal(Vector3.Zero, _t.Position);
+        Assert.Equal(1, cues);
+        Run(0.5f);
+        Assert.Equal(2, cues);
+        Assert.Equal(new Vector3(1, 1, 0), _t.Position);
+    }
+
+    [Fact]
     public void YoyoSequencePlaysItsChildrenBackwards()
     {
         Tweens.Sequence()

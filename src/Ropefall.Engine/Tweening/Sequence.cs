@@ -122,6 +122,12 @@ public sealed class Sequence : Tween
 
     protected override void Apply(int loop, float eased) { }
 
+    protected override void ShowStart()
+    {
+        SortOnce();
+        ShowChildrenAt(0.0);
+    }
+
     protected override void ApplyTimeline(double from, double to)
     {
         SortOnce();
