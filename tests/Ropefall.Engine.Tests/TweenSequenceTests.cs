@@ -98,6 +98,10 @@ public class TweenSequenceTests : TweenWorld
         Run(0.5f);
         Assert.Equal(2, cues);
         Assert.Equal(new Vector3(1, 1, 0), _t.Position);
+
+        seq.Restart(includeDelay: false);
+        Frames(1);
+        Assert.Equal(3, cues);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public abstract partial class Tween
     private double _time;
     private bool _started;
     private bool _backwards;
+    private bool _replaying;
 
     protected Tween(float duration, Ease ease)
     {
@@ -106,6 +107,7 @@ public abstract partial class Tween
         IsComplete = false;
         IsPlaying = true;
         _time = includeDelay ? 0.0 : Delay;
+        _replaying = true;
         if (_started)
             ShowStart();
     }
@@ -205,7 +207,9 @@ public abstract partial class Tween
             // Waiting out the delay again after a restart: the start is already shown.
             return;
         }
-        ApplyTimeline(previous < Delay ? -1.0 : previous - Delay, Math.Max(0.0, time - Delay));
+        bool fromBeforeStart = previous < Delay || _replaying;
+        _replaying = false;
+        ApplyTimeline(fromBeforeStart ? -1.0 : previous - Delay, Math.Max(0.0, time - Delay));
         if (!IsActive)
             return;
         Invoke(OnUpdateAction);
