@@ -155,15 +155,18 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void GenericTweensDriveAnyValue()
+    public void CameraZoomAndGenericTweensOfAnyValue()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 20f;
-        Tween.To(() => camera.OrthographicSize, v => camera.OrthographicSize = v, 10f, 0.2f).SetTarget(camera);
+        camera.TweenOrthoSize(10f, 0.2f);
+        float fill = 0f;
+        Tween.To(() => fill, v => fill = v, 1f, 0.2f).SetTarget(camera);
         Vector2 point = Vector2.Zero;
         Tween.To(() => point, p => point = p, new Vector2(3, 4), 0.2f);
         Run(0.2f);
         Assert.Equal(10f, camera.OrthographicSize);
+        Assert.Equal(1f, fill);
         Assert.Equal(new Vector2(3, 4), point);
         Assert.False(Tweens.IsTweening(camera));
     }
