@@ -52,6 +52,19 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
+    public void IncrementalAndRelativeRotationsKeepTurning()
+    {
+        // Each pass adds another quarter turn, which a plain blend to a fixed end could not do.
+        _t.TweenLocalRotate(new Vector3(0, 90, 0), 0.2f).SetLoops(3, LoopType.Incremental);
+        Run(0.6f);
+        Assert.True(Rotations.Angle(_t.LocalRotation, Rotations.Euler(0, 270, 0)) < 0.05f);
+
+        _t.TweenLocalRotate(Rotations.Euler(0, 45, 0), 0.2f).SetRelative();
+        Run(0.2f);
+        Assert.True(Rotations.Angle(_t.LocalRotation, Rotations.Euler(0, 315, 0)) < 0.05f);
+    }
+
+    [Fact]
     public void OneAxisTweensLeaveTheOtherAxesToOthers()
     {
         // The ice sheet stretches along z while something else lifts it.
