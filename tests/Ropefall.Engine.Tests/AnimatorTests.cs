@@ -225,6 +225,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void EmptyOrMissingControllerLeavesThePoseAlone()
+    {
+        var (empty, _) = MakeUnit(new AnimatorController("Nothing"));
+        var (none, _) = MakeUnit();
+        none.Controller = null;
+        none.SetTrigger("Attack");
+        empty.Play("Attack");
+        Run(0.2f);
+        Assert.Equal("", empty.CurrentStateName);
+        Assert.Equal(Quaternion.Identity, none.GetBoneTransform(HumanBodyBones.RightUpperArm)!.LocalRotation);
+        Assert.Single(_log.Warnings, w => w.Message.Contains("no state named 'Attack'"));
+    }
+
+    [Fact]
     public void SpeedZeroFreezesThePose()
     {
         var (animator, _) = MakeUnit();

@@ -49,6 +49,8 @@ public sealed partial class Animator
             return;
         if (_current is null)
             ResetPlayback();
+        if (_current is null)
+            return;
         float step = deltaTime * Speed;
         if (step > 0f)
         {

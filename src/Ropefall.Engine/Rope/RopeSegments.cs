@@ -36,6 +36,7 @@ internal sealed class RopeSegments
             return;
         if (_material.BaseColor != color)
             _material.BaseColor = color;
+        thickness = Math.Max(thickness, 0.005f);
         var scale = _root.Transform.LossyScale;
         float inverse = MathF.Abs(scale.X) > 1e-6f ? 1f / scale.X : 1f;
         var a = solver.GetParticleWorldPosition(first);
