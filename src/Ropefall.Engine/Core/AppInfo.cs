@@ -1,8 +1,8 @@
 namespace Ropefall.Engine;
 
-/// <summary>Facts about this run of the program that game code may ask about.</summary>
+/// <summary>How the game was started.</summary>
 public static class AppInfo
 {
-    /// <summary>Set by <c>--dev</c>: developer keys (scene reload, key wipe, cheat panel) act only then.</summary>
+    /// <summary>Set by "--dev": developer keys and the cheat panel are live.</summary>
     public static bool DevMode { get; set; }
 }
