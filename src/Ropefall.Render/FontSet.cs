@@ -11,7 +11,7 @@ namespace Ropefall.Render;
 /// interface pass, whose 2D camera maps virtual pixels into the letterboxed viewport.
 /// Drawing walks the string glyph by glyph, which needs no native string copy per call.
 /// </summary>
-public sealed unsafe class FontSet : IDisposable
+public sealed unsafe class FontSet : ITextMeasurer, IDisposable
 {
     public const string DefaultFontPath = "fonts/DejaVuSans-Bold.ttf";
     private const int AtlasSize = 96;
@@ -118,6 +118,10 @@ public sealed unsafe class FontSet : IDisposable
         widest = MathF.Max(widest, line);
         return new Vector2(widest, size + (lines - 1) * size * LineSpacing);
     }
+
+    public float MeasureWidth(string text, float fontSize) => Measure(text, fontSize).X;
+
+    public float LineHeight(float fontSize) => fontSize * LineSpacing;
 
     /// <summary>Horizontal and vertical fraction of the text box that sits left of and above the anchor.</summary>
     private static (float X, float Y) Fractions(TextAlignment alignment) => alignment switch

@@ -31,6 +31,8 @@ public sealed class Host : IDisposable
         _meshes = new MeshLibrary();
         _shader = new LitShader();
         _fonts = FontSet.Load();
+        // Labels lay out with the face they are drawn with, not the headless approximation.
+        TextMetrics.Measurer = _fonts;
         _scene = new SceneRenderer(_meshes, _shader);
         _ui = new UiRenderer(_fonts);
     }
@@ -113,6 +115,8 @@ public sealed class Host : IDisposable
 
     public void Dispose()
     {
+        if (TextMetrics.Measurer == _fonts)
+            TextMetrics.Measurer = new ApproximateTextMeasurer();
         _fonts.Dispose();
         _shader.Dispose();
         _meshes.Dispose();

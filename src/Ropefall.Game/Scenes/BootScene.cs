@@ -145,19 +145,24 @@ public static class BootScene
 
     private static void BuildTitle()
     {
-        var shadow = new SceneObject("TitleShadow", ui: true);
-        shadow.RectTransform!.AnchoredPosition = new Vector2(5f, 765f);
-        var back = shadow.AddComponent<Label>();
-        back.Text = "Ropefall";
-        back.FontSize = 140f;
-        back.Color = new Color(0.1f, 0.15f, 0.3f, 0.6f);
+        var canvas = Canvas.Create("BootCanvas");
+        TitleLabel(canvas, "TitleShadow", new Vector2(6f, -156f), new Color(0.1f, 0.15f, 0.3f, 0.6f));
+        TitleLabel(canvas, "Title", new Vector2(0f, -150f), Color.White);
+    }
 
-        var title = new SceneObject("Title", ui: true);
-        title.RectTransform!.AnchoredPosition = new Vector2(0f, 770f);
-        var label = title.AddComponent<Label>();
+    private static void TitleLabel(Canvas canvas, string name, Vector2 offsetFromTop, Color color)
+    {
+        var obj = new SceneObject(name, ui: true);
+        obj.Transform.SetParent(canvas.Transform, false);
+        var rect = obj.RectTransform!;
+        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        rect.SizeDelta = new Vector2(1000f, 180f);
+        rect.AnchoredPosition = offsetFromTop;
+        var label = obj.AddComponent<Label>();
         label.Text = "Ropefall";
         label.FontSize = 140f;
-        label.Color = Color.White;
+        label.Color = color;
+        label.RaycastTarget = false;
     }
 
     private static SceneObject Part(SceneObject parent, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, bool unlit = false, Color? emission = null)
