@@ -58,7 +58,9 @@ public sealed class SceneRenderer
         DrawOpaque(registry);
         Rlgl.DisableDepthMask();
         DrawShadows(registry);
+        DrawOutlines(registry);
         DrawTransparent(registry, camera);
+        DrawEffects(world, registry, camera);
         Rlgl.EnableDepthMask();
 
         Rlgl.DrawRenderBatchActive();
@@ -94,10 +96,11 @@ public sealed class SceneRenderer
             var material = renderer.Material;
             if (material is not null && material.Transparent)
                 continue;
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, material?.Unlit ?? false);
+            var world = renderer.Transform.LocalToWorld;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, material?.Unlit ?? false, IsMirrored(world));
             if (!_opaque.TryGetValue(key, out var batch))
                 _opaque[key] = batch = new InstanceBatch();
-            batch.Add(renderer.Transform.LocalToWorld, renderer.BaseColor.WithAlpha(1f));
+            batch.Add(world, renderer.BaseColor.WithAlpha(1f));
         }
         foreach (var (key, batch) in _opaque)
         {
@@ -132,7 +135,7 @@ public sealed class SceneRenderer
             _run.Add(m, ShadowColor.WithAlpha(opacity));
         }
         if (_run.Count > 0)
-            Submit(_meshes.ShadowDisc, new BatchKey(PrimitiveMesh.Disc, Color.Black, true), _run);
+            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
     }
 
     private void DrawTransparent(RendererRegistry registry, Camera camera)
@@ -155,23 +158,54 @@ public sealed class SceneRenderer
         BatchKey current = default;
         foreach (var (_, renderer) in _transparent)
         {
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit);
+            var world = renderer.Transform.LocalToWorld;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world));
             if (_run.Count > 0 && key != current)
             {
                 Submit(_meshes.Get(current.Mesh), current, _run);
                 _run.Clear();
             }
             current = key;
-            _run.Add(renderer.Transform.LocalToWorld, renderer.BaseColor);
+            _run.Add(world, renderer.BaseColor);
         }
         Submit(_meshes.Get(current.Mesh), current, _run);
     }
+
+    private void DrawOutlines(RendererRegistry registry)
+    {
+        _run.Clear();
+        EffectInstances.AddOutlines(registry, _run);
+        if (_run.Count > 0)
+            Submit(_meshes.Get(PrimitiveMesh.Cube), FlatUnlit(PrimitiveMesh.Cube), _run);
+    }
+
+    private void DrawEffects(World world, RendererRegistry registry, Camera camera)
+    {
+        _run.Clear();
+        EffectInstances.AddTrails(registry, -camera.Transform.Forward, world.Timing.GameTime, _run);
+        if (_run.Count > 0)
+            Submit(_meshes.Get(PrimitiveMesh.Plane), FlatUnlit(PrimitiveMesh.Plane), _run);
+        _run.Clear();
+        EffectInstances.AddParticles(registry, camera.Transform.Rotation, _run);
+        if (_run.Count > 0)
+            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
+    }
+
+    private static BatchKey FlatUnlit(PrimitiveMesh mesh) => new(mesh, Color.Black, Unlit: true, Mirrored: false);
+
+    /// <summary>A negative scale turns a shape inside out, so its triangles wind the other way round.</summary>
+    private static bool IsMirrored(in Matrix4x4 m)
+        => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
 
     private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch)
     {
         var e = key.Emission;
         _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit);
+        if (key.Mirrored)
+            Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, _shader.Material, batch.Items, batch.Count);
+        if (key.Mirrored)
+            Rlgl.SetCullFace(1);
         DrawCalls++;
     }
 }
