@@ -43,26 +43,33 @@ public sealed class SceneRenderer
         if (camera is null || viewport.Width <= 0)
             return;
         var registry = world.GetSystem<RendererRegistry>();
+        Begin(camera, Camera.Aspect, viewport, framebufferHeight);
+        ApplyLight(world);
+        DrawOpaque(registry.Meshes);
+        Rlgl.DisableDepthMask();
+        DrawShadows(registry);
+        DrawOutlines(registry);
+        DrawTransparent(registry.Meshes, camera);
+        DrawEffects(world, registry, camera);
+        End(framebufferHeight);
+    }
 
+    private static void Begin(Camera camera, float aspect, ScreenViewport viewport, int framebufferHeight)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, framebufferHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera));
+        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, aspect));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
         Rlgl.EnableDepthTest();
+    }
 
-        ApplyLight(world);
-        DrawOpaque(registry);
-        Rlgl.DisableDepthMask();
-        DrawShadows(registry);
-        DrawOutlines(registry);
-        DrawTransparent(registry, camera);
-        DrawEffects(world, registry, camera);
+    private static void End(int framebufferHeight)
+    {
         Rlgl.EnableDepthMask();
-
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -85,11 +92,10 @@ public sealed class SceneRenderer
         _shader.SetLight(light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
     }
 
-    private void DrawOpaque(RendererRegistry registry)
+    private void DrawOpaque(IReadOnlyList<MeshRenderer> meshes)
     {
         foreach (var batch in _opaque.Values)
             batch.Clear();
-        var meshes = registry.Meshes;
         for (int i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
@@ -138,12 +144,11 @@ public sealed class SceneRenderer
             Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
     }
 
-    private void DrawTransparent(RendererRegistry registry, Camera camera)
+    private void DrawTransparent(IReadOnlyList<MeshRenderer> meshes, Camera camera)
     {
         _transparent.Clear();
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var meshes = registry.Meshes;
         for (int i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
