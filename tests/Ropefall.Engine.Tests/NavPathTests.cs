@@ -101,6 +101,25 @@ public class NavPathTests
     }
 
     [Fact]
+    public void An_obstacle_carves_while_enabled_and_follows_its_object()
+    {
+        var throne = Obstacle(new Vector3(0, 0, -13), new Vector3(2.5f, 1, 2.5f));
+        BuildArena();
+        Assert.False(NavMesh.IsWalkable(new Vector3(1.5f, 0, -13)));
+        Assert.True(NavMesh.IsWalkable(new Vector3(1.8f, 0, -13)));
+
+        throne.Transform.Position = new Vector3(0, 0, -8);
+        Assert.True(NavMesh.IsWalkable(new Vector3(0, 0, -13)));
+        Assert.False(NavMesh.IsWalkable(new Vector3(0, 0, -8)));
+
+        throne.Transform.Rotation = Rotations.Euler(0, 45, 0);
+        Assert.False(NavMesh.IsWalkable(new Vector3(0, 0, -6.1f)));
+
+        throne.Enabled = false;
+        Assert.True(NavMesh.IsWalkable(new Vector3(0, 0, -8)));
+    }
+
+    [Fact]
     public void Without_a_mesh_queries_answer_nothing()
     {
         var path = new NavPath();

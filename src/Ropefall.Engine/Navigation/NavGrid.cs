@@ -86,13 +86,21 @@ internal sealed class NavGrid
         }
     }
 
+    /// <summary>
+    /// Adds <paramref name="delta"/> to the carve count of each cell. Only closing a walkable cell moves
+    /// <see cref="Revision"/> on: opening cells cannot break a path, so agents need not check theirs.
+    /// </summary>
     public void Carve(List<int> cells, int delta)
     {
-        if (cells.Count == 0)
-            return;
+        bool closed = false;
         foreach (int cell in cells)
-            _carved[cell] += delta;
-        Revision++;
+        {
+            if (delta > 0 && _open[cell] && _carved[cell] == 0)
+                closed = true;
+            _carved[cell] = Math.Max(0, _carved[cell] + delta);
+        }
+        if (closed)
+            Revision++;
     }
 
     /// <summary>

@@ -25,6 +25,8 @@ public sealed class NavMeshWorld : IWorldSystem
     {
         Grid = new NavGrid(area);
         Pathfinder = new NavPathfinder(Grid);
+        foreach (var agent in _agents)
+            agent.ResetPath();
         foreach (var obstacle in _obstacles)
         {
             obstacle.CarvedCells.Clear();
@@ -107,8 +109,10 @@ public sealed class NavMeshWorld : IWorldSystem
             grid.CollectCells(obstacle.WorldShape(), _scratchCells);
         if (SameCells(obstacle.CarvedCells, _scratchCells))
             return;
-        grid.Carve(obstacle.CarvedCells, -1);
+        // New cells first: cells in both footprints never open in between, so a moving throne only
+        // disturbs paths through the cells it newly covers.
         grid.Carve(_scratchCells, +1);
+        grid.Carve(obstacle.CarvedCells, -1);
         obstacle.CarvedCells.Clear();
         obstacle.CarvedCells.AddRange(_scratchCells);
     }
