@@ -11,6 +11,9 @@ internal sealed class AgentSeparation
 {
     private const float Share = 0.25f;
 
+    // Agents settle a little beyond touching, so colliders sized like them do not flicker in and out of contact.
+    private const float Skin = 0.02f;
+
     private readonly List<NavAgent> _active = new();
     private Vector3[] _positions = new Vector3[64];
     private Vector3[] _pushes = new Vector3[64];
@@ -39,7 +42,7 @@ internal sealed class AgentSeparation
             float ri = _active[i].Radius;
             for (int j = i + 1; j < n; j++)
             {
-                float reach = ri + _active[j].Radius;
+                float reach = ri + _active[j].Radius + Skin;
                 float dx = _positions[j].X - _positions[i].X;
                 float dz = _positions[j].Z - _positions[i].Z;
                 float squared = dx * dx + dz * dz;
