@@ -42,6 +42,19 @@ public class NavPathTests
         Assert.InRange(path.Length, 16f, 19f);
     }
 
+    [Theory]
+    [InlineData(0f, -8f, 0f, 8f, 17.3f)]
+    [InlineData(-8f, -14f, 8f, 14f, 33f)]
+    [InlineData(-8f, -3f, 8f, 3f, 18.2f)]
+    public void Pulled_paths_stay_close_to_the_shortest_way_round(float x0, float z0, float x1, float z1, float longest)
+    {
+        BuildArena();
+        var path = new NavPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(x0, 0, z0), new Vector3(x1, 0, z1), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.InRange(path.Length, Vector2.Distance(new(x0, z0), new(x1, z1)), longest);
+    }
+
     [Fact]
     public void A_path_threads_the_gap_between_two_obstacles()
     {

@@ -11,6 +11,12 @@ internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
+    // Among equally short grid routes, prefer cells nearer the goal (a narrow search band instead of a
+    // widening diamond) and nearer the straight start-goal line (so the pulled path runs close to the
+    // true shortest one instead of hugging the field's edge).
+    private const float TieBreak = 1.001f;
+    private const float LineWeight = 0.01f;
+
     private readonly NavGrid _grid;
     private readonly float[] _cost;
     private readonly int[] _parent;
@@ -21,6 +27,9 @@ internal sealed class NavPathfinder
     private readonly float[] _priority;
     private readonly List<int> _cells = new();
     private int _heapCount;
+    private float _lineX;
+    private float _lineZ;
+    private float _lineScale;
     private int _stamp;
 
     public NavPathfinder(NavGrid grid)
@@ -83,8 +92,12 @@ internal sealed class NavPathfinder
         int stamp = ++_stamp;
         int gx = goal % width;
         int gz = goal / width;
+        _lineX = start % width - gx;
+        _lineZ = start / width - gz;
+        float lineLength = MathF.Sqrt(_lineX * _lineX + _lineZ * _lineZ);
+        _lineScale = lineLength > 0f ? LineWeight / lineLength : 0f;
         _heapCount = 0;
-        Open(start, -1, 0f, Heuristic(start, gx, gz, width), stamp);
+        Open(start, -1, 0f, Priority(start, 0f, gx, gz, width), stamp);
         int best = start;
         float bestH = Heuristic(start, gx, gz, width);
 
@@ -96,7 +109,7 @@ internal sealed class NavPathfinder
             _closed[cell] = stamp;
             int x = cell % width;
             int z = cell / width;
-            float h = _priority[cell] - _cost[cell];
+            float h = Heuristic(cell, gx, gz, width);
             if (h < bestH)
             {
                 bestH = h;
@@ -120,7 +133,7 @@ internal sealed class NavPathfinder
                     float cost = _cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
                     if (_seen[next] == stamp && cost >= _cost[next])
                         continue;
-                    Open(next, cell, cost, cost + Heuristic(next, gx, gz, width), stamp);
+                    Open(next, cell, cost, Priority(next, cost, gx, gz, width), stamp);
                 }
             }
         }
@@ -152,9 +165,34 @@ internal sealed class NavPathfinder
         }
         if (last == 0)
             corners.Add(end);
+        DropNeedlessCorners(corners);
+    }
+
+    /// <summary>
+    /// The greedy pull stops at the first cell out of sight, though a later one may be in sight again;
+    /// a corner whose neighbours see each other is not needed.
+    /// </summary>
+    private void DropNeedlessCorners(List<Vector3> corners)
+    {
+        int i = 1;
+        while (i < corners.Count - 1)
+        {
+            if (_grid.LineOfSight(corners[i - 1], corners[i + 1]))
+                corners.RemoveAt(i);
+            else
+                i++;
+        }
     }
 
     private Vector3 PointAt(int index, int last, Vector3 end) => index == last ? end : _grid.CellCenter(_cells[index]);
+
+    private float Priority(int cell, float cost, int gx, int gz, int width)
+    {
+        int dx = cell % width - gx;
+        int dz = cell / width - gz;
+        float offLine = MathF.Abs(dx * _lineZ - dz * _lineX) * _lineScale;
+        return cost + Heuristic(cell, gx, gz, width) * TieBreak + offLine;
+    }
 
     private static float Heuristic(int cell, int gx, int gz, int width)
     {
