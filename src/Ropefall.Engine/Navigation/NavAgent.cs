@@ -110,9 +110,11 @@ public sealed class NavAgent : Behaviour
     public bool CalculatePath(Vector3 target, NavPath path)
     {
         path.Clear();
-        if (!IsActiveAndEnabled || CurrentGrid() is null || !FindStart(out var start))
+        var pathfinder = World.FindSystem<NavMeshWorld>()?.Pathfinder;
+        if (!IsActiveAndEnabled || CurrentGrid() is null || pathfinder is null || !FindStart(out var start))
             return false;
-        return NavMesh.CalculatePath(start, target, path);
+        path.Status = pathfinder.Find(start, target, path.CornerList);
+        return path.Status != NavPathStatus.Invalid;
     }
 
     /// <summary>Puts the agent on the grid point nearest to <paramref name="position"/> and drops its path.</summary>
