@@ -212,6 +212,14 @@ public sealed partial class World
 
     internal int RootIndexOf(Transform t) => _roots.IndexOf(t.SceneObject);
 
+    /// <summary>Roots are siblings too, so a whole screen or canvas can be brought to the front.</summary>
+    internal void SetRootIndex(Transform t, int index)
+    {
+        if (!_roots.Remove(t.SceneObject))
+            return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), t.SceneObject);
+    }
+
     /// <summary>Wakes the object's components, or remembers them until the current build finishes.</summary>
     internal void Awaken(SceneObject obj)
     {

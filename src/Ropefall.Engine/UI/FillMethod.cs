@@ -1,0 +1,10 @@
+namespace Ropefall.Engine;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+
+    /// <summary>A sweep round the centre, like a clock hand.</summary>
+    Radial360,
+}

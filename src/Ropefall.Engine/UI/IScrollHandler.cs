@@ -1,0 +1,7 @@
+namespace Ropefall.Engine;
+
+/// <summary>Heard by the element hit, else its nearest ancestor that implements it.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}

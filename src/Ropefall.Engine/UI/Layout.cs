@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Ropefall.Engine;
+
+/// <summary>Runs layouts and fitters; <see cref="RebuildNow"/> settles a subtree at once, in the same frame.</summary>
+public static class Layout
+{
+    /// <summary>
+    /// Lays out <paramref name="rect"/> and everything under it now. When the rect itself is placed or
+    /// sized by layouts above it, those are rebuilt too, so its own position is right as well.
+    /// </summary>
+    public static void RebuildNow(RectTransform? rect)
+    {
+        if (rect is null || rect.IsDestroyed)
+            return;
+        var top = rect;
+        while (top.Parent is RectTransform parent && IsLaidOut(parent))
+            top = parent;
+        top.SyncChain();
+        Arrange(top, force: true);
+    }
+
+    /// <summary>What a layout counts for this rect: an override, its own layout's needs, its text, else its current size.</summary>
+    public static Vector2 PreferredSize(RectTransform rect)
+    {
+        var current = rect.Rect.Size;
+        Vector2 measured = current;
+        if (rect.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            measured = group.PreferredSize();
+        else if (rect.SceneObject.GetComponent<Label>() is { Enabled: true } label)
+            measured = label.PreferredSize;
+        if (rect.SceneObject.GetComponent<LayoutElement>() is { Enabled: true } element)
+        {
+            if (element.PreferredWidth >= 0)
+                measured.X = element.PreferredWidth;
+            if (element.PreferredHeight >= 0)
+                measured.Y = element.PreferredHeight;
+        }
+        return measured;
+    }
+
+    internal static void Arrange(RectTransform rect, bool force)
+    {
+        var obj = rect.SceneObject;
+        if (!obj.ActiveInHierarchy)
+            return;
+        if (obj.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
+            fitter.Apply();
+        if (obj.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            group.Arrange(force);
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform child)
+                Arrange(child, force);
+    }
+
+    private static bool IsLaidOut(RectTransform rect)
+        => rect.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } || rect.SceneObject.GetComponent<ContentSizeFitter>() is { Enabled: true };
+}

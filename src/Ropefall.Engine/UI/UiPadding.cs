@@ -1,0 +1,10 @@
+namespace Ropefall.Engine;
+
+/// <summary>Space kept free inside a layout's rect, in virtual pixels.</summary>
+public readonly record struct UiPadding(float Left, float Right, float Top, float Bottom)
+{
+    public static UiPadding All(float value) => new(value, value, value, value);
+
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}
