@@ -12,14 +12,7 @@ public static class Haptics
         Failure,
     }
 
-    /// <summary>Off mutes every preset (a player setting).</summary>
-    public static bool Enabled { get; set; } = true;
-
     public static event Action<Preset>? Played;
 
-    public static void Play(Preset preset)
-    {
-        if (Enabled)
-            Played?.Invoke(preset);
-    }
+    public static void Play(Preset preset) => Played?.Invoke(preset);
 }
