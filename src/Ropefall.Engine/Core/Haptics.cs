@@ -2,7 +2,7 @@ namespace Ropefall.Engine;
 
 /// <summary>
 /// Short vibration patterns a phone would play. The desktop has no vibration motor, so playing a preset
-/// only tells <see cref="Played"/> listeners (tests, a future gamepad rumble) and shows nothing.
+/// only tells <see cref="Played"/> listeners (tests) and shows nothing.
 /// </summary>
 public static class Haptics
 {
