@@ -75,7 +75,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Adds a component made elsewhere (a builder that needs constructor arguments).</summary>
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.SceneObject is not null)
+        if (component.IsAttached)
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.SceneObject.Name}.");
         if (component is Transform)
             throw new InvalidOperationException("A scene object has exactly one transform.");
