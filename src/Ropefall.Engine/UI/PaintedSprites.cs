@@ -20,9 +20,13 @@ public static class PaintedSprites
     public static Sprite AttackRate { get; } = Make("painted/stat-rate", StatIconPainter.Clock);
     public static Sprite Energy { get; } = Make("painted/stat-energy", StatIconPainter.Energy);
 
+    /// <summary>A white downward arrow head, tinted by the image colour (dropdowns).</summary>
+    public static Sprite ArrowDown { get; } = Make("painted/arrow-down", c => c.FillPolygon(
+        new System.Numerics.Vector2[] { new(c.Width * 0.12f, c.Height * 0.3f), new(c.Width * 0.88f, c.Height * 0.3f), new(c.Width * 0.5f, c.Height * 0.75f) }, Color.White));
+
     public static IReadOnlyList<Sprite> All { get; } = new[]
     {
-        Coin, Gem, WoodenChest, SilverChest, GoldenChest, MagicChest, Lock, Frame, Health, Damage, Speed, Range, AttackRate, Energy,
+        Coin, Gem, WoodenChest, SilverChest, GoldenChest, MagicChest, Lock, Frame, Health, Damage, Speed, Range, AttackRate, Energy, ArrowDown,
     };
 
     /// <summary>A league shield in the league's colour (one sprite per colour).</summary>
