@@ -21,6 +21,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
     private bool _running;
+    private bool _awakening;
 
     public bool Enabled
     {
@@ -36,6 +37,12 @@ public abstract class Behaviour : Component
 
     /// <summary>Enabled on an active object, woken and not destroyed: the state in which it gets its per-frame calls.</summary>
     public bool IsActiveAndEnabled => _running;
+
+    /// <summary>
+    /// Routines run while the behaviour runs, and also during its Awake: a behaviour that starts its routine
+    /// on creation must not lose it because OnEnable has not come yet.
+    /// </summary>
+    internal bool CanRunRoutines => _running || (_awakening && _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy);
 
     internal bool HasAwoken { get; private set; }
     internal bool HasStarted { get; set; }
@@ -55,7 +62,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine owned by this behaviour; its first step runs now, up to its first yield.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)
     {
-        if (!_running)
+        if (!CanRunRoutines)
         {
             Log.Warning($"Routine not started: {this} is inactive or disabled.", this);
             return RoutineHandle.Finished;
@@ -80,7 +87,15 @@ public abstract class Behaviour : Component
         if (HasAwoken)
             return;
         HasAwoken = true;
-        World.Guard(this, Awake);
+        _awakening = true;
+        try
+        {
+            World.Guard(this, Awake);
+        }
+        finally
+        {
+            _awakening = false;
+        }
         World.QueueStart(this);
         RefreshRunning();
     }

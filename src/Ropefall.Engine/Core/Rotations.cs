@@ -43,20 +43,22 @@ public static class Rotations
     {
         q = Quaternion.Normalize(q);
         // Pitch (X) from the forward vector's height; yaw (Y) from its heading; roll (Z) from the right vector.
+        // atan2 on both parts keeps pitch exact close to straight up or down, where asin loses its digits.
         var forward = Vector3.Transform(Vector3.UnitZ, q);
+        var right = Vector3.Transform(Vector3.UnitX, q);
         var up = Vector3.Transform(Vector3.UnitY, q);
-        float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
+        float level = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        float pitch = MathF.Atan2(-forward.Y, level);
         float yaw;
         float roll;
-        if (MathF.Abs(forward.Y) < 0.9999f)
+        if (level > 1e-5f)
         {
             yaw = MathF.Atan2(forward.X, forward.Z);
-            var right = Vector3.Transform(Vector3.UnitX, q);
             roll = MathF.Atan2(right.Y, up.Y);
         }
         else
         {
-            var right = Vector3.Transform(Vector3.UnitX, q);
+            // Looking straight up or down, yaw and roll turn about the same axis: put it all in yaw.
             yaw = MathF.Atan2(-right.Z, right.X);
             roll = 0;
         }

@@ -12,6 +12,9 @@ public sealed class SceneLoadOperation
     public string SceneName { get; }
     internal int StartFrame { get; }
 
+    /// <summary>A load asked for with LoadScene during a frame: it activates at the end of that frame.</summary>
+    internal bool Immediate { get; init; }
+
     /// <summary>0 to 0.9 while loading (it stops at 0.9 while activation is held), 1 when done.</summary>
     public float Progress { get; internal set; }
 

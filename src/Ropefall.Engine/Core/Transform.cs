@@ -167,7 +167,11 @@ public class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (Parent is null)
+        {
+            if (IsAttached)
+                World.SetRootIndex(this, index);
             return;
+        }
         var siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);

@@ -37,7 +37,11 @@ public sealed partial class World
         return _loading;
     }
 
-    /// <summary>Loads a scene at once, outside any frame (start-up and tests).</summary>
+    /// <summary>
+    /// Loads a scene at once when called between frames (start-up and tests). Called during a frame, the
+    /// swap waits for the end of that frame: tearing the scene down mid-frame would pull objects out of the
+    /// lists the frame is walking.
+    /// </summary>
     public void LoadScene(string name)
     {
         if (!_sceneBuilders.TryGetValue(name, out var builder))
@@ -45,6 +49,12 @@ public sealed partial class World
             Log.Error($"Scene '{name}' is not registered.");
             return;
         }
+        if (CurrentStage is not null)
+        {
+            _loading = new SceneLoadOperation(name, Timing.FrameCount) { Immediate = true };
+            return;
+        }
+        _loading = null;
         ActivateScene(name, builder);
     }
 
@@ -56,8 +66,10 @@ public sealed partial class World
         if (op is null || op.IsDone)
             return;
         int frames = Timing.FrameCount - op.StartFrame;
-        op.Progress = Math.Min(0.9f, 0.9f * frames / Math.Max(1, SceneLoadFrames));
-        if (op.Progress < 0.9f || !op.AllowActivation)
+        // Decided on whole frames: 0.9f * 3 / 3 rounds below 0.9f and would cost the load a frame.
+        bool loaded = op.Immediate || frames >= SceneLoadFrames;
+        op.Progress = loaded ? 0.9f : 0.9f * frames / Math.Max(1, SceneLoadFrames);
+        if (!loaded || !op.AllowActivation)
             return;
         _loading = null;
         ActivateScene(op.SceneName, _sceneBuilders[op.SceneName]);
@@ -70,8 +82,9 @@ public sealed partial class World
         foreach (var root in _roots.ToArray())
             if (!root.KeptAcrossLoads && !root.IsDestroyed)
                 TearDownObject(root);
-        _pendingDestroy.Clear();
-        _destroyOrder.Clear();
+        // A kept object that was already asked to go still goes at the end of the frame.
+        _pendingDestroy.RemoveWhere(t => t.IsDestroyed);
+        _destroyOrder.RemoveAll(t => t.IsDestroyed);
         CompactLists();
         Routines.DropDestroyedOwners();
         foreach (var system in _systems.ToArray())

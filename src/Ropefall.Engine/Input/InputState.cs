@@ -29,6 +29,7 @@ public sealed class InputState
     private readonly System.Text.StringBuilder _rawTyped = new();
     private readonly Dictionary<int, Vector2> _rawTouches = new();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
+    private readonly Dictionary<int, Vector2> _rawTaps = new();
     private readonly List<Touch> _touches = new();
 
     private Vector2 _rawPointer;
@@ -69,8 +70,18 @@ public sealed class InputState
     public void TypeText(string text) => _rawTyped.Append(text);
     public void Scroll(float delta) => _rawScroll += delta;
 
-    public void SetTouch(int fingerId, Vector2 position) => _rawTouches[fingerId] = position;
-    public void ReleaseTouch(int fingerId) => _rawTouches.Remove(fingerId);
+    public void SetTouch(int fingerId, Vector2 position)
+    {
+        _rawTouches[fingerId] = position;
+        _rawTaps.Remove(fingerId);
+    }
+
+    public void ReleaseTouch(int fingerId)
+    {
+        // A tap that began and ended between two frames must still be seen: it begins this frame, ends the next.
+        if (_rawTouches.Remove(fingerId, out var position) && !_lastTouches.ContainsKey(fingerId))
+            _rawTaps[fingerId] = position;
+    }
 
     /// <summary>Forgets everything held (the window lost focus, so releases would never arrive).</summary>
     public void ReleaseAll()
@@ -80,6 +91,7 @@ public sealed class InputState
         foreach (var key in _rawKeys.ToArray())
             SetKey(key, false);
         _rawTouches.Clear();
+        _rawTaps.Clear();
     }
 
     // ---- per-frame view ----
@@ -140,9 +152,14 @@ public sealed class InputState
         foreach (var (id, last) in _lastTouches)
             if (!_rawTouches.ContainsKey(id))
                 _touches.Add(new Touch(id, last, Vector2.Zero, TouchPhase.Ended));
+        foreach (var (id, position) in _rawTaps)
+            _touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
         _lastTouches.Clear();
         foreach (var (id, position) in _rawTouches)
             _lastTouches[id] = position;
+        foreach (var (id, position) in _rawTaps)
+            _lastTouches[id] = position;
+        _rawTaps.Clear();
         _touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
     }
 

@@ -69,7 +69,7 @@ internal sealed class RoutineRunner
         var time = _world.Timing;
         while (routine.Handle.IsRunning)
         {
-            if (routine.Owner.IsDestroyed || !routine.Owner.IsActiveAndEnabled)
+            if (routine.Owner.IsDestroyed || !routine.Owner.CanRunRoutines)
             {
                 routine.Handle.IsRunning = false;
                 return;

@@ -12,18 +12,19 @@ public static class Settings
     public static SettingsStore Store => _store;
 
     /// <summary>Uses "settings.db" in <paramref name="directory"/>; an unreadable file is moved aside and a fresh store used.</summary>
-    public static void Open(string directory) => Replace(new SettingsStore(SqliteSettingsBackend.OpenOrRecover(directory)));
+    public static void Open(string directory) => Replace(() => new SettingsStore(SqliteSettingsBackend.OpenOrRecover(directory)));
 
     /// <summary>A store that lives in memory only (tests, the balance simulator).</summary>
-    public static void UseMemory() => Replace(new SettingsStore(null));
+    public static void UseMemory() => Replace(() => new SettingsStore(null));
 
-    public static void Close() => Replace(new SettingsStore(null));
+    public static void Close() => Replace(() => new SettingsStore(null));
 
-    private static void Replace(SettingsStore store)
+    private static void Replace(Func<SettingsStore> open)
     {
-        var old = _store;
-        _store = store;
-        old.Dispose();
+        // The old store flushes and closes first, so reopening the same file reads its last writes.
+        _store.Dispose();
+        _store = new SettingsStore(null);
+        _store = open();
     }
 
     public static int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);

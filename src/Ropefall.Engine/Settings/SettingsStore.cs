@@ -14,8 +14,10 @@ public sealed class SettingsStore : IDisposable
     private readonly Dictionary<string, SettingValue> _values;
     private readonly Dictionary<string, SettingValue> _dirty = new(StringComparer.Ordinal);
     private readonly HashSet<string> _deleted = new(StringComparer.Ordinal);
+    private static readonly Stopwatch Uptime = Stopwatch.StartNew();
+
     private readonly ISettingsBackend? _backend;
-    private readonly Stopwatch _sinceFirstUnflushedWrite = new();
+    private TimeSpan? _firstUnflushedWriteAt;
     private bool _deleteAll;
 
     public SettingsStore(ISettingsBackend? backend)
@@ -25,6 +27,9 @@ public sealed class SettingsStore : IDisposable
             ? new Dictionary<string, SettingValue>(StringComparer.Ordinal)
             : new Dictionary<string, SettingValue>(backend.LoadAll(), StringComparer.Ordinal);
     }
+
+    /// <summary>Wall-clock time the flush delay is measured in; tests replace it to step through the second.</summary>
+    internal Func<TimeSpan> Elapsed { get; set; } = () => Uptime.Elapsed;
 
     public bool IsPersistent => _backend is not null;
     public bool HasUnsavedChanges => _deleteAll || _dirty.Count > 0 || _deleted.Count > 0;
@@ -74,7 +79,7 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Flushes when the oldest unsaved write is at least <see cref="FlushDelay"/> old.</summary>
     public void FlushIfDue()
     {
-        if (HasUnsavedChanges && _sinceFirstUnflushedWrite.Elapsed >= FlushDelay)
+        if (HasUnsavedChanges && _firstUnflushedWriteAt is { } since && Elapsed() - since >= FlushDelay)
             Save();
     }
 
@@ -92,21 +97,17 @@ public sealed class SettingsStore : IDisposable
             {
                 // Keep the changes in memory and try again at the next flush; the game goes on.
                 Log.Error($"Settings could not be saved: {ex.Message}");
-                _sinceFirstUnflushedWrite.Restart();
+                _firstUnflushedWriteAt = Elapsed();
                 return;
             }
         }
         _dirty.Clear();
         _deleted.Clear();
         _deleteAll = false;
-        _sinceFirstUnflushedWrite.Reset();
+        _firstUnflushedWriteAt = null;
     }
 
-    private void MarkWritten()
-    {
-        if (!_sinceFirstUnflushedWrite.IsRunning)
-            _sinceFirstUnflushedWrite.Start();
-    }
+    private void MarkWritten() => _firstUnflushedWriteAt ??= Elapsed();
 
     public void Dispose()
     {

@@ -60,11 +60,12 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
             return null;
         }
 
+        // Any failure to read the file, whatever its kind, ends in a fresh store: the game always starts.
         try
         {
             return new SqliteSettingsBackend(path);
         }
-        catch (Exception ex) when (ex is SqliteException or InvalidDataException or IOException)
+        catch (Exception ex)
         {
             string aside = MoveAside(path);
             Log.Warning($"Settings file {path} could not be read ({ex.Message}); it was kept as {aside} and a fresh store was started.");
@@ -74,7 +75,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         {
             return new SqliteSettingsBackend(path);
         }
-        catch (Exception ex) when (ex is SqliteException or InvalidDataException or IOException)
+        catch (Exception ex)
         {
             Log.Error($"A fresh settings file could not be made at {path} ({ex.Message}); progress will not be kept this run.");
             return null;
@@ -167,6 +168,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     private static bool TryRead(SqliteDataReader reader, out SettingValue value)
     {
         value = default;
+        if (reader.IsDBNull(1))
+            return false;
         long type = reader.GetInt64(1);
         object raw = reader.GetValue(2);
         switch ((SettingType)type)

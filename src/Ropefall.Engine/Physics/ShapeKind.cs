@@ -1,0 +1,8 @@
+namespace Ropefall.Engine;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}

@@ -1,0 +1,99 @@
+namespace Ropefall.Engine;
+
+/// <summary>
+/// Which trigger pairs overlap, frame to frame. A pair is a trigger and any other collider (a trigger too)
+/// on another object, on layers that collide. A pair that starts overlapping raises
+/// <see cref="Behaviour.OnTriggerEnter"/> on every enabled behaviour of both objects, each told of the
+/// other collider; it fires again only after the pair has been apart for a physics step.
+/// A collider that leaves the physics world forgets its pairs, so coming back counts as a new overlap.
+/// </summary>
+internal sealed class TriggerContacts
+{
+    private readonly Dictionary<ulong, (Collider A, Collider B)> _previous = new();
+    private readonly Dictionary<ulong, (Collider A, Collider B)> _current = new();
+    private readonly List<(Collider A, Collider B)> _entered = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _triggers = new();
+    private readonly List<Behaviour> _receivers = new();
+
+    public void Step(PhysicsWorld physics, World world)
+    {
+        _current.Clear();
+        _entered.Clear();
+        _triggers.Clear();
+        foreach (var collider in physics.Colliders)
+            if (collider.IsTrigger)
+                _triggers.Add(collider);
+
+        foreach (var trigger in _triggers)
+        {
+            ref readonly var shape = ref trigger.Shape;
+            physics.GatherNear(shape.Bounds, _candidates);
+            foreach (var other in _candidates)
+            {
+                if (other == trigger || other.SceneObject == trigger.SceneObject)
+                    continue;
+                // Two triggers meet once: from the one registered first.
+                if (other.IsTrigger && other.RegistrationOrder < trigger.RegistrationOrder)
+                    continue;
+                if (!physics.LayersCollide(trigger.SceneObject.Layer, other.SceneObject.Layer))
+                    continue;
+                if (!ShapeMath.Overlaps(shape, other.Shape))
+                    continue;
+                ulong key = Key(trigger, other);
+                _current[key] = (trigger, other);
+                if (!_previous.ContainsKey(key))
+                    _entered.Add((trigger, other));
+            }
+        }
+        _previous.Clear();
+        foreach (var (key, pair) in _current)
+            _previous[key] = pair;
+
+        foreach (var (a, b) in _entered)
+        {
+            // A handler may have switched off or destroyed either side already.
+            if (a.IsRegistered && b.IsRegistered)
+                Deliver(world, a, b);
+            if (b.IsRegistered)
+                Deliver(world, b, a);
+        }
+        _candidates.Clear();
+    }
+
+    public void Forget(Collider collider)
+    {
+        if (_previous.Count == 0)
+            return;
+        List<ulong>? gone = null;
+        foreach (var (key, pair) in _previous)
+            if (pair.A == collider || pair.B == collider)
+                (gone ??= new List<ulong>()).Add(key);
+        if (gone is null)
+            return;
+        foreach (var key in gone)
+            _previous.Remove(key);
+    }
+
+    private void Deliver(World world, Collider receiver, Collider other)
+    {
+        var obj = receiver.SceneObject;
+        if (obj.IsDestroyed)
+            return;
+        _receivers.Clear();
+        foreach (var component in obj.Components)
+            if (component is Behaviour behaviour)
+                _receivers.Add(behaviour);
+        foreach (var behaviour in _receivers)
+            if (behaviour.IsActiveAndEnabled)
+                world.Guard(behaviour, () => behaviour.OnTriggerEnter(other));
+        _receivers.Clear();
+    }
+
+    private static ulong Key(Collider a, Collider b)
+    {
+        uint lo = (uint)Math.Min(a.Id, b.Id);
+        uint hi = (uint)Math.Max(a.Id, b.Id);
+        return ((ulong)hi << 32) | lo;
+    }
+}

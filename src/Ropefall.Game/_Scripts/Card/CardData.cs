@@ -1,0 +1,85 @@
+using Ropefall.Engine;
+
+namespace _Scripts._Card;
+
+/// <summary>
+/// An authored card (or resource). The definition is shared and fixed; the player's progress on it lives
+/// in the settings store under keys made from <see cref="cardName"/> and is read on every access.
+/// </summary>
+public class CardData
+{
+    public string cardName = "";
+    public string cardDescription = "";
+
+    /// <summary>Sprite id of the card picture.</summary>
+    public string cardIcon = "";
+
+    public CardType cardType;
+    public UnitType unitType;
+    public Rarity cardRarity;
+    public Stat[] cardStats = Array.Empty<Stat>();
+    public int energyCost;
+    public Template? unitTemplate;
+
+    /// <summary>Slot in the player's deck, kept by the deck storage; not stored per card.</summary>
+    public int orderIndex;
+
+    public int CardCount
+    {
+        get => Settings.GetInt(cardName + "_count", 0);
+        set => Settings.SetInt(cardName + "_count", value);
+    }
+
+    /// <summary>Zero-based; views show Level + 1.</summary>
+    public int Level
+    {
+        get => Settings.GetInt(cardName + "_level", 0);
+        set => Settings.SetInt(cardName + "_level", value);
+    }
+
+    public bool IsUnlocked
+    {
+        get => Settings.GetInt(cardName + "_unlocked", 0) == 1;
+        set => Settings.SetInt(cardName + "_unlocked", value ? 1 : 0);
+    }
+
+    public bool IsEquipped
+    {
+        get => Settings.GetInt(cardName + "_equipped", 0) == 1;
+        set => Settings.SetInt(cardName + "_equipped", value ? 1 : 0);
+    }
+
+    /// <summary>
+    /// Copies needed for the next level: (2 × Level + 2) × 1.3 in single precision, rounded half to even.
+    /// 1.3f lies just below 1.3, so the products never land on a tie: 3, 5, 8, 10, 13, 16 ...
+    /// </summary>
+    public int LevelUpCount
+    {
+        get
+        {
+            float product = (float)(2 * Level + 2) * 1.3f;
+            return (int)Math.Round((double)product, MidpointRounding.ToEven);
+        }
+    }
+
+    /// <summary>Gold needed for the next level: 15, 30, 45 ...</summary>
+    public float UpgradeCost
+    {
+        get
+        {
+            float product = (float)(10 * Level + 10) * 1.5f;
+            return MathF.Round(product, MidpointRounding.ToEven);
+        }
+    }
+
+    /// <summary>The first stat of that type, or null; callers read a missing stat as 0.</summary>
+    public Stat? GetStat(StatType statType)
+    {
+        foreach (var stat in cardStats)
+            if (stat.statID == statType)
+                return stat;
+        return null;
+    }
+
+    public override string ToString() => cardName;
+}

@@ -1,0 +1,22 @@
+namespace _Scripts._Card;
+
+public enum StatType
+{
+    AttackPower = 0,
+    Health = 1,
+    PullPower = 2,
+    MoveSpeed = 3,
+    AttackRate = 4,
+    AttackRange = 5,
+    PushRange = 6,
+    FreezeDuration = 7,
+    PushImpulse = 8,
+    ExplosionRadius = 9,
+    ExplosionDamage = 10,
+    TargetFindRange = 11,
+    StunDuration = 12,
+    SlowDuration = 13,
+    SlowAmount = 14,
+    GoblinCount = 15,
+    GoblinLevel = 16,
+}

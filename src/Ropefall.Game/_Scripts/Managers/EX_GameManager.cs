@@ -1,0 +1,62 @@
+using QuillfenFramework.Scripts.Managers;
+
+namespace _Scripts._Managers;
+
+/// <summary>
+/// The battle's game manager. Units ask it whether the match is over; each frame it runs the hand's
+/// dragging and pointer steps while the match is live.
+/// </summary>
+public class EX_GameManager : GameManager<EX_GameManager>
+{
+    public bool IsGameEnd => state is STATE.Lose or STATE.Win;
+
+    protected override void OnEnable()
+    {
+        EventManager.OnRoundLoad += InitiCard;
+        EventManager.OnRoundStart += OnRoundStart;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.OnRoundLoad -= InitiCard;
+        EventManager.OnRoundStart -= OnRoundStart;
+    }
+
+    protected override void Update()
+    {
+        // Once the match is over no card may be dragged or played.
+        if (state is not (STATE.Idle or STATE.Game))
+            return;
+        HandleButtonDragging();
+        MouseInput();
+        base.Update();
+    }
+
+    public override void Win()
+    {
+        if (!IsGameEnd)
+            base.Win();
+    }
+
+    public override void Lose()
+    {
+        if (!IsGameEnd)
+            base.Lose();
+    }
+
+    public void OnRoundStart() => state = STATE.Game;
+
+    public void InitiCard()
+    {
+    }
+
+    /// <summary>The selected hand card follows the pointer (filled in with the hand).</summary>
+    private void HandleButtonDragging()
+    {
+    }
+
+    /// <summary>Pointer presses, drags and releases over the field (filled in with the hand).</summary>
+    private void MouseInput()
+    {
+    }
+}
