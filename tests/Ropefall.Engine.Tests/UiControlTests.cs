@@ -123,4 +123,22 @@ public class UiControlTests
         Assert.False(dropdown.IsOpen);
         Assert.Equal(1, dropdown.Value);
     }
+
+    [Fact]
+    public void FillColourAndGroupAlphaTween()
+    {
+        using var ui = new UiFixture();
+        var image = UiFixture.Element("bar", ui.Root, Vector2.Zero, new Vector2(100, 10)).AddComponent<Image>();
+        var group = image.SceneObject.AddComponent<FadeGroup>();
+        image.FillAmount = 0f;
+        image.TweenFillAmount(1f, 0.5f);
+        image.TweenFade(0.5f, 0.5f);
+        group.TweenFade(0f, 0.5f);
+        ui.Step(40);
+        Assert.Equal(1f, image.FillAmount, 3);
+        Assert.Equal(0.5f, image.Color.A, 3);
+        Assert.Equal(0f, group.Alpha, 3);
+        Assert.Equal(0f, image.DrawColor.A, 3);
+    }
 }
+
