@@ -126,6 +126,29 @@ public class CoreFrameOrderTests : CoreTest
         Assert.Equal(2, Time.FrameCount);
     }
 
+    private sealed class LateJoiner : IWorldSystem
+    {
+        public FrameStage Stage => FrameStage.Render;
+
+        public void Step(World world)
+        {
+            Journal.Add("system.LateJoiner");
+            world.GetSystem<InputProbe>();
+            world.GetSystem<RoutinesProbe>();
+        }
+    }
+
+    [Fact]
+    public void A_system_made_during_a_frame_joins_without_any_system_stepping_twice()
+    {
+        World.GetSystem<LateJoiner>();
+        World.GetSystem<DestroyProbe>();
+        Step();
+        Assert.Equal(new[] { "system.LateJoiner", "system.Destroy" }, Drain());
+        Step();
+        Assert.Equal(new[] { "system.Input", "system.Routines", "system.LateJoiner", "system.Destroy" }, Drain());
+    }
+
     [Fact]
     public void A_long_stall_is_clamped_and_time_scale_scales_only_game_time()
     {

@@ -226,15 +226,41 @@ public class LifecycleTests : CoreTest
     }
 
     [Fact]
-    public void DestroyImmediate_tears_down_at_once()
+    public void DestroyImmediate_tears_down_at_once_and_a_destroyed_child_leaves_its_parent()
     {
-        var obj = ObjectWithProbe("A");
+        var parent = new SceneObject("P");
+        var obj = ObjectWithProbe("A", parent);
         Drain();
         World.DestroyImmediate(obj);
         Assert.Equal(new[] { "A.OnDisable", "A.OnDestroy" }, Drain());
         Assert.False(obj);
+        Assert.True(parent);
+        Assert.Equal(0, parent.Transform.ChildCount);
         Step();
         Assert.Empty(Drain());
+    }
+
+    private sealed class BadAwake : Probe
+    {
+        protected override void Awake() => throw new InvalidOperationException("bad awake");
+    }
+
+    [Fact]
+    public void A_failing_Awake_is_logged_and_the_rest_of_the_copy_still_wakes()
+    {
+        var template = new Template("Fragile", root =>
+        {
+            root.AddComponent<BadAwake>();
+            ObjectWithProbe("Sound", root);
+        });
+
+        var copy = World.Instantiate(template);
+        Step();
+
+        Assert.Contains("Sound.Awake", Journal);
+        Assert.Contains("Fragile.Update", Journal);
+        Assert.Contains(TakeErrors(), e => e.Message.Contains("bad awake") && e.Context!.Contains("Fragile"));
+        Assert.True(copy);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual)

@@ -105,16 +105,19 @@ public class SettingsStoreTests : CoreTest
     }
 
     [Fact]
-    public void Pause_focus_loss_and_quit_save_at_once()
+    public void Pause_focus_loss_scene_load_and_quit_save_at_once()
     {
         Settings.Open(_dir);
+        World.RegisterScene("Empty", _ => { });
         Settings.SetInt("Paused", 1);
         World.Pause(true);
         Settings.SetInt("Unfocused", 1);
         World.Focus(false);
+        Settings.SetInt("Loaded", 1);
+        World.LoadScene("Empty");
         Settings.SetInt("Quit", 1);
         World.Quit();
-        Assert.Equal(new[] { "Paused", "Quit", "Unfocused" }, ReadFileDirectly().Keys.Order());
+        Assert.Equal(new[] { "Loaded", "Paused", "Quit", "Unfocused" }, ReadFileDirectly().Keys.Order());
     }
 
     [Fact]

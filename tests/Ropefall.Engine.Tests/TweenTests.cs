@@ -246,14 +246,16 @@ public class TweenTests : TweenWorld
         var tween = T.TweenMoveY(-7f, 1f).OnComplete(() => calls++);
         var renderer = new SceneObject("body").AddComponent<MeshRenderer>();
         var fade = renderer.TweenBaseColor(Color.Clear, 1f).OnComplete(() => calls++);
+        var parked = T.TweenPunchScale(Vector3.One, 0.2f).SetAutoKill(false);
         Run(0.5f);
+        Assert.True(parked.IsActive && parked.IsComplete);
 
         World.Destroy(_obj);
         World.DestroyImmediate(renderer.SceneObject);
         Run(1f);
 
         Assert.False(tween.IsActive);
-        Assert.False(fade.IsActive);
+        Assert.False(fade.IsActive || parked.IsActive);
         Assert.Equal(0, calls);
         Assert.Equal(0, System.Count);
     }

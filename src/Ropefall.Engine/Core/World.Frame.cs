@@ -78,9 +78,10 @@ public sealed partial class World
 
     private void StepSystems(FrameStage stage)
     {
-        for (int i = 0; i < _systems.Count; i++)
+        var systems = _systems;
+        for (int i = 0; i < systems.Length; i++)
         {
-            var system = _systems[i];
+            var system = systems[i];
             if (system.Stage != stage)
                 continue;
             try

@@ -16,7 +16,7 @@ public sealed partial class World
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneObject> _pendingAwake = new();
-    private readonly List<IWorldSystem> _systems = new();
+    private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
     private readonly HashSet<EngineObject> _pendingDestroy = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineObject> _destroyOrder = new();
@@ -58,11 +58,11 @@ public sealed partial class World
             return (T)existing;
         var system = new T();
         _systemsByType[typeof(T)] = system;
-        _systems.Add(system);
+        // A fresh array rather than a re-sorted list: a frame walking the old one (a system made by another
+        // system's step) must not see its entries shift and step one twice.
         // Stable sort: stage, then order, then the order systems were first used in.
-        var sorted = _systems.Select((s, i) => (s, i)).OrderBy(p => p.s.Stage).ThenBy(p => p.s.Order).ThenBy(p => p.i).Select(p => p.s).ToList();
-        _systems.Clear();
-        _systems.AddRange(sorted);
+        _systems = _systems.Append(system).Select((s, i) => (s, i)).OrderBy(p => p.s.Stage).ThenBy(p => p.s.Order)
+            .ThenBy(p => p.i).Select(p => p.s).ToArray();
         return system;
     }
 

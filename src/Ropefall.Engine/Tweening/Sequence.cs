@@ -4,8 +4,9 @@ namespace Ropefall.Engine;
 /// Tweens and callbacks laid out on one timeline and driven by it: <see cref="Append"/> queues after
 /// everything so far, <see cref="Join"/> runs alongside the last added tween, <see cref="Insert"/>
 /// places at a time. The sequence itself loops, pauses, completes and is killed like any tween; the
-/// tweens inside are no longer stepped on their own. Build it before it starts (it starts on the frame
-/// after it is created, or after its delay).
+/// tweens inside are no longer stepped on their own. Build it, and configure the tweens you add, right
+/// after creating it: once it has started it can no longer be changed, and a tween's length is read
+/// when it is added.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -121,6 +122,12 @@ public sealed class Sequence : Tween
     }
 
     protected override void Apply(int loop, float eased) { }
+
+    protected override void ShowStart()
+    {
+        SortOnce();
+        ShowChildrenAt(0.0);
+    }
 
     protected override void ApplyTimeline(double from, double to)
     {

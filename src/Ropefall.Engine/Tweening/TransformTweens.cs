@@ -85,6 +85,24 @@ public static class TransformTweens
 
     public static Tween TweenScale(this Transform t, float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
+    public static Tween TweenScaleX(this Transform t, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(t);
+        return Tween.To(() => t.LocalScale.X, x => t.LocalScale = t.LocalScale with { X = x }, end, duration).SetTarget(t);
+    }
+
+    public static Tween TweenScaleY(this Transform t, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(t);
+        return Tween.To(() => t.LocalScale.Y, y => t.LocalScale = t.LocalScale with { Y = y }, end, duration).SetTarget(t);
+    }
+
+    public static Tween TweenScaleZ(this Transform t, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(t);
+        return Tween.To(() => t.LocalScale.Z, z => t.LocalScale = t.LocalScale with { Z = z }, end, duration).SetTarget(t);
+    }
+
     /// <summary>
     /// Jumps (world space) to <paramref name="end"/> in <paramref name="jumps"/> hops of height
     /// <paramref name="jumpPower"/> above the line between start and end, landing exactly on the end.

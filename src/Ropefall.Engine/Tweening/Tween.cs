@@ -17,6 +17,7 @@ public abstract partial class Tween
     private double _time;
     private bool _started;
     private bool _backwards;
+    private bool _replaying;
 
     protected Tween(float duration, Ease ease)
     {
@@ -105,15 +106,10 @@ public abstract partial class Tween
         _backwards = false;
         IsComplete = false;
         IsPlaying = true;
+        _time = includeDelay ? 0.0 : Delay;
+        _replaying = true;
         if (_started)
-        {
-            _time = includeDelay ? 0.0 : Delay;
-            ApplyTimeline(-1.0, 0.0);
-        }
-        else
-        {
-            _time = includeDelay ? 0.0 : Delay;
-        }
+            ShowStart();
     }
 
     /// <summary>Jumps to the end, calls <c>OnComplete</c> and (with auto-kill) kills the tween. An endless tween ends its current loop.</summary>
@@ -158,13 +154,16 @@ public abstract partial class Tween
     /// <summary>One frame of play, called by the system for top-level tweens only.</summary>
     internal void Step(float deltaTime)
     {
-        if (!IsActive || !IsPlaying)
+        if (!IsActive)
             return;
+        // Checked before the pause test, so paused and kept-alive tweens of a destroyed object go too.
         if (IsTargetGone)
         {
             MarkKilled();
             return;
         }
+        if (!IsPlaying)
+            return;
         Goto(_backwards ? _time - deltaTime : _time + deltaTime);
         if (!IsActive)
             return;
@@ -203,7 +202,14 @@ public abstract partial class Tween
             if (!IsActive)
                 return;
         }
-        ApplyTimeline(previous < Delay ? -1.0 : previous - Delay, Math.Max(0.0, time - Delay));
+        else if (time < Delay && previous < Delay)
+        {
+            // Waiting out the delay again after a restart: the start is already shown.
+            return;
+        }
+        bool fromBeforeStart = previous < Delay || _replaying;
+        _replaying = false;
+        ApplyTimeline(fromBeforeStart ? -1.0 : previous - Delay, Math.Max(0.0, time - Delay));
         if (!IsActive)
             return;
         Invoke(OnUpdateAction);
@@ -227,6 +233,9 @@ public abstract partial class Tween
         bool reversed = LoopType == LoopType.Yoyo && (loop & 1) == 1;
         Apply(loop, EaseCurves.Evaluate(Ease, reversed ? 1f - fraction : fraction));
     }
+
+    /// <summary>Puts the animated values back to where the tween started, without firing anything.</summary>
+    protected virtual void ShowStart() => Apply(0, 0f);
 
     /// <summary>Sets the animated value for pass <paramref name="loop"/> at eased progress <paramref name="eased"/>.</summary>
     protected abstract void Apply(int loop, float eased);
