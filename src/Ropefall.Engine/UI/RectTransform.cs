@@ -33,6 +33,8 @@ public class RectTransform : Transform
     {
         get
         {
+            if (IsScreenRoot)
+                return new UiRect(0f, 0f, Camera.ScreenWidth, Camera.ScreenHeight);
             var size = ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
             return new UiRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         }
@@ -107,24 +109,21 @@ public class RectTransform : Transform
         return Rect.Contains(new Vector2(local.X, local.Y));
     }
 
-    /// <summary>The parent rectangle's size; a screen canvas's parent is the virtual screen.</summary>
-    internal Vector2 ParentSize()
-    {
-        if (Parent is RectTransform parent)
-            return parent.Rect.Size;
-        if (IsAttached && SceneObject.GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace })
-            return new Vector2(Camera.ScreenWidth, Camera.ScreenHeight);
-        return Vector2.Zero;
-    }
+    /// <summary>The canvas on this object, if any (set when the canvas is added).</summary>
+    internal Canvas? OwnCanvas { get; set; }
+
+    /// <summary>
+    /// A top-level screen canvas is the virtual screen itself: its rect is the screen with its corner at
+    /// the origin, whatever its own anchors say, so its world space is screen pixels.
+    /// </summary>
+    internal bool IsScreenRoot => Parent is null && OwnCanvas is { RenderMode: RenderMode.ScreenSpace } canvas && !canvas.IsDestroyed;
+
+    internal Vector2 ParentSize() => Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;
 
     private Vector2 AnchorReference()
     {
         if (Parent is not RectTransform parent)
-        {
-            // A screen canvas sits on the screen's bottom-left corner, so its world space is screen pixels.
-            var size = ParentSize();
-            return size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
-        }
+            return Vector2.Zero;
         var pr = parent.Rect;
         return new Vector2(pr.XMin, pr.YMin) + pr.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
     }
@@ -134,6 +133,13 @@ public class RectTransform : Transform
     {
         var lp = LocalPosition;
         var current = new Vector2(lp.X, lp.Y);
+        if (IsScreenRoot)
+        {
+            if (current != Vector2.Zero)
+                LocalPosition = new Vector3(0f, 0f, lp.Z);
+            _written = Vector2.Zero;
+            return;
+        }
         var reference = AnchorReference();
         if (current != _written)
             _anchoredPosition = current - reference;

@@ -73,13 +73,17 @@ public sealed class UiSystem : IWorldSystem
         var obj = rt.SceneObject;
         if (!obj.ActiveInHierarchy)
             return;
-        if (obj.GetComponent<RectMask>() is { } mask && mask.IsLive())
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            var bounds = projection.ScreenBounds(rt);
-            clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+            if (components[i] is RectMask mask && mask.IsLive())
+            {
+                var bounds = projection.ScreenBounds(rt);
+                clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+            }
         }
-        foreach (var graphic in obj.GetComponents<Graphic>())
-            if (graphic.IsLive())
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic graphic && graphic.IsLive())
                 _drawList.Add(new UiDrawItem(graphic, canvas, projection, clip));
         var children = rt.Children;
         for (int i = 0; i < children.Count; i++)
