@@ -166,5 +166,22 @@ public class UiLayoutTests
         Assert.Equal(200 * 0.01f * pixelsPerUnit, bounds.Width, 2);
         Assert.Equal("Bar", EventSystem.Current.RaycastAll(centre)[0].Name);
     }
+
+    [Fact]
+    public void AUiTemplateCopyKeepsItsAnchoredPlaceUnderItsParent()
+    {
+        using var ui = new UiFixture();
+        var row = new Template("Row", root =>
+        {
+            root.RectTransform!.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+            root.RectTransform.Pivot = new Vector2(0.5f, 1);
+            root.RectTransform.SizeDelta = new Vector2(-20, 80);
+            root.RectTransform.AnchoredPosition = new Vector2(0, -10);
+            root.AddComponent<Image>();
+        }, ui: true);
+        var copy = ui.World.Instantiate(row, ui.Root).RectTransform!;
+        Near(new Vector2(10, 1910), Corner(copy, 1));
+        Near(new Vector2(1070, 1830), Corner(copy, 3));
+    }
 }
 
