@@ -23,7 +23,7 @@ public sealed class UiSystem : IWorldSystem
     {
         foreach (var canvas in _canvases)
         {
-            if (canvas.IsDestroyed || canvas.RectTransform is not { } rt)
+            if (canvas.IsDestroyed || !canvas.IsRoot || canvas.RectTransform is not { } rt)
                 continue;
             rt.SyncTree();
             Layout.Arrange(rt, force: false);
@@ -34,11 +34,18 @@ public sealed class UiSystem : IWorldSystem
     public IReadOnlyList<UiDrawItem> BuildDrawList()
     {
         _drawList.Clear();
+        Camera? camera = null;
+        bool cameraFound = false;
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsLive() || !canvas.IsRoot || canvas.RectTransform is not { } rt)
                 continue;
-            var projection = CanvasProjection.For(canvas);
+            if (canvas.RenderMode == RenderMode.WorldSpace && !cameraFound)
+            {
+                camera = Camera.Main;
+                cameraFound = true;
+            }
+            var projection = CanvasProjection.For(canvas, camera);
             if (!projection.Visible)
                 continue;
             Visit(rt, canvas, projection, null);
