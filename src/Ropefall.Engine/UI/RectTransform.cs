@@ -6,7 +6,9 @@ namespace Ropefall.Engine;
 /// The transform of an interface element: a rectangle placed inside its parent's rectangle by anchors
 /// (fractions of the parent), a pivot (fraction of itself), an anchored position and a size delta,
 /// in virtual screen pixels. The local position (x, y) follows from these; code that writes the local
-/// position directly (a swipe moving a strip) moves the anchored position with it.
+/// position directly (a swipe moving a strip) moves the anchored position with it. Parent elements with
+/// <c>SetParent(parent, false)</c> to keep their anchored position; plain <c>SetParent(parent)</c> keeps
+/// the world position instead, as it does for 3D objects.
 /// </summary>
 public class RectTransform : Transform
 {
