@@ -30,7 +30,7 @@ public static class UnitsGalleryScene
         for (int row = 0; row < Troops.Length; row++)
         {
             var card = cards.Find(Troops[row])!;
-            float z = 6.5f - row * 3.1f;
+            float z = 7f - row * 3.4f;
             bool duel = row == 0;
             float x = duel ? 0.75f : 2.1f;
             // Turned half towards the camera, so both the silhouette and the face show.
@@ -42,7 +42,7 @@ public static class UnitsGalleryScene
                 director.attacker = player;
         }
         // The ghost a player drags over the field before letting go.
-        Place(world, cards.Find("Knight")!.unitTemplate!, new Vector3(0f, 0f, -9.2f), 0f);
+        Place(world, cards.Find("Knight")!.unitTemplate!, new Vector3(0f, 0f, -10.2f), 0f);
     }
 
     private static Entity Place(World world, Template template, Vector3 position, float yaw)
