@@ -1,9 +1,9 @@
 using System.Numerics;
+using _Scripts._Managers;
 using _Scripts._Unit;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 using Ropefall.Game.Content.Troops;
-using _Scripts._Managers;
 
 namespace Ropefall.Game.Scenes;
 
