@@ -120,6 +120,19 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(2, probe.Ends);
     }
 
+    [Theory]
+    [InlineData(Frame)]
+    [InlineData(0.3f)]
+    public void LoopingClipFiresItsEventOncePerLoop(float frame)
+    {
+        var step = new AnimationClip("Step", 0.5f, true, (_, _) => { }).AddEvent(0.5f, "Hit");
+        var controller = new AnimatorController("Stepper");
+        controller.AddState("Stepping", step);
+        var (_, probe) = MakeUnit(controller);
+        Run(1.5f, frame);
+        Assert.Equal(3, probe.Hits);
+    }
+
     [Fact]
     public void HitFiresAtItsMomentNotBefore()
     {
@@ -212,6 +225,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void EmptyOrMissingControllerLeavesThePoseAlone()
+    {
+        var (empty, _) = MakeUnit(new AnimatorController("Nothing"));
+        var (none, _) = MakeUnit();
+        none.Controller = null;
+        none.SetTrigger("Attack");
+        empty.Play("Attack");
+        Run(0.2f);
+        Assert.Equal("", empty.CurrentStateName);
+        Assert.Equal(Quaternion.Identity, none.GetBoneTransform(HumanBodyBones.RightUpperArm)!.LocalRotation);
+        Assert.Single(_log.Warnings, w => w.Message.Contains("no state named 'Attack'"));
+    }
+
+    [Fact]
     public void SpeedZeroFreezesThePose()
     {
         var (animator, _) = MakeUnit();
@@ -254,5 +281,20 @@ public sealed class AnimatorTests : IDisposable
         Run(0.5f);
         Assert.Equal("Push", animator.CurrentStateName);
         Assert.True(Rotations.Angle(lean, spine.LocalRotation) < 0.01f);
+    }
+
+    [Fact]
+    public void PosingAWalkingCrowdAllocatesNothing()
+    {
+        var animators = Enumerable.Range(0, 10).Select(_ => MakeUnit().Animator).ToArray();
+        foreach (var animator in animators)
+            animator.SetBool("Walk", true);
+        Run(0.5f);
+        var system = _world.GetSystem<AnimationSystem>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            system.Step(_world);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

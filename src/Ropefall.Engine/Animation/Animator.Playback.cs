@@ -49,6 +49,8 @@ public sealed partial class Animator
             return;
         if (_current is null)
             ResetPlayback();
+        if (_current is null)
+            return;
         float step = deltaTime * Speed;
         if (step > 0f)
         {
@@ -141,8 +143,11 @@ public sealed partial class Animator
 
     private void TakeTransition()
     {
-        foreach (var transition in _controller!.AnyStateTransitions)
+        // Indexed loops: a foreach over the read-only lists would allocate an enumerator every frame.
+        var anyState = _controller!.AnyStateTransitions;
+        for (int i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if (transition.Target == _current && !transition.CanTransitionToSelf)
                 continue;
             if (CanTake(transition))
@@ -151,8 +156,10 @@ public sealed partial class Animator
                 return;
             }
         }
-        foreach (var transition in _current!.Transitions)
+        var own = _current!.Transitions;
+        for (int i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (CanTake(transition))
             {
                 Take(transition);
@@ -165,17 +172,19 @@ public sealed partial class Animator
     {
         if (transition.HasExitTime && _currentTime < transition.ExitTime)
             return false;
-        foreach (var condition in transition.Conditions)
-            if (!condition.Holds(Read(condition.ParameterId)))
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(Read(conditions[i].ParameterId)))
                 return false;
         return true;
     }
 
     private void Take(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
-            if (condition.Mode == AnimatorConditionMode.Trigger)
-                _parameters[condition.ParameterId] = 0f;
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (conditions[i].Mode == AnimatorConditionMode.Trigger)
+                _parameters[conditions[i].ParameterId] = 0f;
         EnterState(transition.Target, transition.Duration);
     }
 

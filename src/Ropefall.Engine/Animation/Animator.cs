@@ -103,8 +103,9 @@ public sealed partial class Animator : Behaviour
         _parameters.Clear();
         if (_controller is null)
             return;
-        foreach (var p in _controller.Parameters)
-            _parameters[p.Id] = p.Type == AnimatorParameterType.Trigger ? 0f : p.DefaultValue;
+        var declared = _controller.Parameters;
+        for (int i = 0; i < declared.Count; i++)
+            _parameters[declared[i].Id] = declared[i].Type == AnimatorParameterType.Trigger ? 0f : declared[i].DefaultValue;
     }
 
     private AnimationEventDispatcher Events => _events ??= new AnimationEventDispatcher(this);

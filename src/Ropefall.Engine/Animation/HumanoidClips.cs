@@ -73,7 +73,7 @@ public static class HumanoidClips
         p.Move(HumanBodyBones.Hips, new Vector3(0f, -0.12f, -0.12f));
         p.Rotate(HumanBodyBones.Hips, -12f - 4f * heave, 0f, 0f);
         p.Rotate(HumanBodyBones.LeftUpperLeg, -18f, 0f, -4f);
-        p.Rotate(HumanBodyBones.RightUpperLeg, -4f, 0f, 4f);
+        p.Rotate(HumanBodyBones.RightUpperLeg, -10f, 0f, 4f);
         p.Rotate(HumanBodyBones.LeftLowerLeg, 20f, 0f, 0f);
         p.Rotate(HumanBodyBones.RightLowerLeg, 14f, 0f, 0f);
         p.Rotate(HumanBodyBones.LeftUpperArm, -75f + 6f * heave, 0f, 8f);

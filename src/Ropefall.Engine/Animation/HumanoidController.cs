@@ -11,6 +11,9 @@ public static class HumanoidController
     /// <summary>The machine with the stock attack, whose events are "Hit" and "AttackEnd".</summary>
     public static AnimatorController Default { get; } = Create(HumanoidClips.Attack);
 
+    /// <summary>The machine whose attack calls the given methods at its hit moment and at its end.</summary>
+    public static AnimatorController Create(string hitEvent, string endEvent) => Create(HumanoidClips.CreateAttack(hitEvent, endEvent));
+
     /// <summary>The machine with an attack clip of the caller's (<see cref="HumanoidClips.CreateAttack"/> names its events).</summary>
     public static AnimatorController Create(AnimationClip attack)
     {

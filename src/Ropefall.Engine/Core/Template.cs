@@ -25,7 +25,7 @@ public sealed class Template
     /// <summary>Whether the root starts active (an inactive template's copies wake when first activated).</summary>
     public bool Active { get; }
 
-    /// <summary>Whether the root is an interface element (gets a <see cref="RectTransform"/>), as card views and list rows are.</summary>
+    /// <summary>Whether the root is an interface element (gets a rect transform), for card views, rows and panels.</summary>
     public bool Ui { get; }
 
     public override string ToString() => $"Template({Name})";

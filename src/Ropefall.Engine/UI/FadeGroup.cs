@@ -4,7 +4,7 @@ namespace Ropefall.Engine;
 /// Alpha and pointer rules for a whole subtree: overlays fade in and out with it, and a panel that
 /// is not interactable ignores presses on its buttons.
 /// </summary>
-public sealed class FadeGroup : Behaviour
+public sealed class FadeGroup : Behaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 
@@ -21,9 +21,12 @@ public sealed class FadeGroup : Behaviour
     {
         float alpha = 1f;
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.SceneObject.GetComponents<FadeGroup>())
-                if (group.IsLive())
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is FadeGroup group && group.IsLive())
                     alpha *= group._alpha;
+        }
         return alpha;
     }
 
@@ -34,9 +37,12 @@ public sealed class FadeGroup : Behaviour
     private static bool AllGroups(SceneObject obj, Func<FadeGroup, bool> rule)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.SceneObject.GetComponents<FadeGroup>())
-                if (group.IsLive() && !rule(group))
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is FadeGroup group && group.IsLive() && !rule(group))
                     return false;
+        }
         return true;
     }
 }

@@ -1,0 +1,218 @@
+using System.Numerics;
+
+namespace Ropefall.Engine;
+
+/// <summary>
+/// A rope between two anchors, made of particles that the <see cref="RopeSolver"/> on this object or a
+/// parent moves. The ends follow their anchors every step; <see cref="RopeAttachment"/>s on this object
+/// hold other particles. It only shows the rope: nothing here moves the anchors.
+/// Built on first use (first step or first query), so builders may set the fields after adding it.
+/// </summary>
+public sealed class Rope : Behaviour
+{
+    private readonly List<int> _active = new();
+    private RopeSolver? _solver;
+    private RopeSolver? _builtOn;
+    private RopeSegments? _segments;
+    private int _first;
+    private int _builtCount;
+    private float _segmentLength;
+
+    public Transform? StartAnchor { get; set; }
+    public Transform? EndAnchor { get; set; }
+
+    /// <summary>Particles along the rope, ends included (at least 2). A change after building takes effect on <see cref="RopeSolver.PushParameters"/>.</summary>
+    public int ParticleCount { get; set; } = 40;
+
+    /// <summary>Length the rope keeps; 0 or less: 10 % more than the distance between the anchors when built, so it sags.</summary>
+    public float RestLength { get; set; }
+
+    public float Thickness { get; set; } = 0.12f;
+    public Color Color { get; set; } = new(0.62f, 0.45f, 0.26f);
+
+    /// <summary>The solver on this object or the nearest parent; null when there is none.</summary>
+    public RopeSolver? Solver
+    {
+        get
+        {
+            if (!_solver.Exists() && IsAttached)
+                _solver = GetComponentInParent<RopeSolver>();
+            return _solver.Exists() ? _solver : null;
+        }
+    }
+
+    /// <summary>The solver indices of this rope's particles, from the start anchor to the end anchor; empty without a solver.</summary>
+    public IReadOnlyList<int> ActiveParticles
+    {
+        get
+        {
+            EnsureBuilt();
+            return _active;
+        }
+    }
+
+    /// <summary>The rope's length now, along its particles.</summary>
+    public float CurrentLength
+    {
+        get
+        {
+            var solver = Solver;
+            EnsureBuilt();
+            if (solver is null)
+                return 0f;
+            float length = 0f;
+            for (int i = 1; i < _active.Count; i++)
+                length += Vector3.Distance(solver.GetParticlePosition(_active[i - 1]), solver.GetParticlePosition(_active[i]));
+            return length * solver.Transform.LossyScale.X;
+        }
+    }
+
+    /// <summary>
+    /// The solver index of the active particle nearest to a world point; ties keep the earlier particle;
+    /// -1 when the rope has no particles.
+    /// </summary>
+    public int FindNearestParticle(Vector3 worldPosition)
+    {
+        var solver = Solver;
+        var particles = ActiveParticles;
+        if (solver is null)
+            return -1;
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            float distance = Vector3.Distance(solver.GetParticleWorldPosition(particles[i]), worldPosition);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = particles[i];
+            }
+        }
+        return best;
+    }
+
+    protected override void OnEnable() => Solver?.Join(this);
+
+    protected override void OnDisable()
+    {
+        _builtOn?.Leave(this);
+        Solver?.Leave(this);
+    }
+
+    protected override void OnDestroy() => _segments?.Destroy();
+
+    internal int FirstParticle => _first;
+    internal int BuiltCount => _builtCount;
+
+    internal void EnsureBuilt()
+    {
+        var solver = Solver;
+        if (solver is null || (_builtOn == solver && _builtCount > 0))
+            return;
+        Build(solver);
+    }
+
+    internal void RebuildIfChanged()
+    {
+        var solver = Solver;
+        if (solver is not null && (_builtOn != solver || _builtCount != Math.Max(2, ParticleCount)))
+            Build(solver);
+    }
+
+    /// <summary>Holds the ends on their anchors and attached particles on their targets, at rest.</summary>
+    internal void Pin(Vector3[] positions, Vector3[] previous, bool[] pinned, Matrix4x4 worldToSolver)
+    {
+        if (_builtCount == 0)
+            return;
+        int last = _first + _builtCount - 1;
+        Array.Clear(pinned, _first, _builtCount);
+        if (StartAnchor.Exists())
+            Hold(_first, Vector3.Transform(StartAnchor.Position, worldToSolver), positions, previous, pinned);
+        if (EndAnchor.Exists())
+            Hold(last, Vector3.Transform(EndAnchor.Position, worldToSolver), positions, previous, pinned);
+
+        var components = SceneObject.Components;
+        for (int c = 0; c < components.Count; c++)
+        {
+            if (components[c] is not RopeAttachment attachment || !attachment.IsPinning)
+                continue;
+            var target = Vector3.Transform(attachment.Target!.Position, worldToSolver);
+            var indices = attachment.Group!.ParticleIndices;
+            for (int k = 0; k < indices.Count; k++)
+                if (indices[k] >= _first && indices[k] <= last)
+                    Hold(indices[k], target, positions, previous, pinned);
+        }
+    }
+
+    internal void SolveDistances(Vector3[] positions, bool[] pinned, bool backwards)
+    {
+        int segments = _builtCount - 1;
+        for (int s = 0; s < segments; s++)
+        {
+            int a = _first + (backwards ? segments - 1 - s : s);
+            int b = a + 1;
+            float wa = pinned[a] ? 0f : 1f;
+            float wb = pinned[b] ? 0f : 1f;
+            float w = wa + wb;
+            if (w == 0f)
+                continue;
+            var delta = positions[b] - positions[a];
+            float length = delta.Length();
+            if (length < 1e-9f)
+                continue;
+            var correction = delta * ((length - _segmentLength) / (length * w));
+            positions[a] += correction * wa;
+            positions[b] -= correction * wb;
+        }
+    }
+
+    internal void UpdateSegments()
+    {
+        var solver = _builtOn;
+        if (solver is null || _segments is null)
+            return;
+        _segments.Update(solver, _first, _builtCount, Thickness, Color);
+    }
+
+    private static void Hold(int index, Vector3 at, Vector3[] positions, Vector3[] previous, bool[] pinned)
+    {
+        positions[index] = at;
+        previous[index] = at;
+        pinned[index] = true;
+    }
+
+    private void Build(RopeSolver solver)
+    {
+        int count = Math.Max(2, ParticleCount);
+        var start = StartAnchor.Exists() ? StartAnchor.Position : Transform.Position;
+        var end = EndAnchor.Exists() ? EndAnchor.Position : start + Transform.Right * Math.Max(RestLength, 1f);
+        float span = Vector3.Distance(start, end);
+        if (RestLength <= 0f)
+            RestLength = Math.Max(span * 1.1f, 0.1f);
+
+        _first = solver.Allocate(count);
+        _builtCount = count;
+        _segmentLength = RestLength / (count - 1);
+        _active.Clear();
+        // Start from a parabola of about the right length, so the rope hangs from its first frame.
+        float sag = RestLength > span ? MathF.Sqrt(3f * span * (RestLength - span) / 8f) : 0f;
+        var down = Vector3.Normalize(solver.Gravity.LengthSquared() > 0f ? solver.Gravity : -Vector3.UnitY);
+        var toLocal = solver.Transform.WorldToLocal;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)(count - 1);
+            var world = Vector3.Lerp(start, end, t) + down * (sag * 4f * t * (1f - t));
+            solver.Place(_first + i, Vector3.Transform(world, toLocal));
+            _active.Add(_first + i);
+        }
+
+        if (_builtOn is not null && _builtOn != solver)
+            _builtOn.Leave(this);
+        _builtOn = solver;
+        if (IsActiveAndEnabled)
+            solver.Join(this);
+        _segments?.Destroy();
+        _segments = new RopeSegments(this, count - 1);
+        UpdateSegments();
+    }
+}
