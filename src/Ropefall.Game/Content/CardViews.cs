@@ -47,7 +47,7 @@ public static class CardViews
         rarityFrame._frames = Enum.GetValues<Rarity>().Select(r => SpriteLibrary.Get(CardViewsIcons.FrameId(r))).ToArray();
 
         var art = Rect("Art", rect, new Vector2(0f, 28f), new Vector2(212f, 236f));
-        Image(art, Color.White, 16f);
+        Image(art, Color.White, 16f, sprite: SpriteLibrary.Get(CardViewsIcons.ArtBackId));
         var icon = Rect("Icon", art, Vector2.Zero, new Vector2(200f, 200f));
         view._icon = Image(icon, Color.White);
         view._icon.PreserveAspect = true;
@@ -91,11 +91,11 @@ public static class CardViews
         view._levelText = Label(level, "Level 1", 32f, Color.White);
 
         var panel = Rect("CountPanel", card, new Vector2(0f, -140f), new Vector2(212f, 36f));
-        Image(panel, new Color(0.1f, 0.1f, 0.15f, 0.85f), 18f);
+        Image(panel, Color.Hex("#6F7D99"), 18f);
         var fill = Fill("Fill", panel, 4f);
         view._fillBar = Image(fill, Color.White, 14f);
         view._fillBar.FillMethod = FillMethod.Horizontal;
-        view._currentCountText = Label(Fill("Text", panel), "0/3", 28f, Color.Hex("#1B1B2F"));
+        view._currentCountText = Label(Fill("Text", panel), "0/3", 28f, Color.Hex("#0E1220"));
         view._cardCountPanel = panel.SceneObject;
     }
 

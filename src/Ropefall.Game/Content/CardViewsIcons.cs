@@ -15,6 +15,7 @@ public static class CardViewsIcons
     public const string PadlockId = "cardview/padlock";
     public const string CoinId = "cardview/coin";
     public const string SelectedId = "cardview/selected";
+    public const string ArtBackId = "cardview/artback";
 
     public static string FrameId(Rarity rarity) => "cardview/frame/" + rarity;
 
@@ -33,6 +34,7 @@ public static class CardViewsIcons
         SpriteLibrary.Register(Sprite.FromPainter(EnergyDropId, 96, 112, c => Drop(c)));
         SpriteLibrary.Register(Sprite.FromPainter(PadlockId, 96, 96, c => Padlock(c)));
         SpriteLibrary.Register(Sprite.FromPainter(CoinId, 64, 64, c => Coin(c, 32, 32, 28)));
+        SpriteLibrary.Register(Sprite.FromPainter(ArtBackId, 212, 236, c => ArtBack(c)));
         SpriteLibrary.Register(Sprite.FromPainter(SelectedId, 268, 348, c => Selected(c)));
         foreach (var rarity in Enum.GetValues<Rarity>())
             SpriteLibrary.Register(Sprite.FromPainter(FrameId(rarity), 240, 320, c => Frame(c, RarityColor(rarity), rarity == Rarity.Legendary)));
@@ -49,6 +51,13 @@ public static class CardViewsIcons
         if (legendary)
             c.StrokeRoundedRect(10, 10, 220, 300, 20, 4, Color.Hex("#FFD54F"));
         c.FillRoundedRect(14, 14, 212, 236, 16, Color.Lerp(color, Color.Black, 0.6f));
+    }
+
+    // A sky behind the portrait, lighter where the head is, and a grassy floor.
+    private static void ArtBack(SpriteCanvas c)
+    {
+        c.FillRoundedRect(0, 0, 212, 236, 16, Engine.Paint.Radial(new Vector2(106, 90), 200, Color.Hex("#CFEFFF"), Color.Hex("#5DA9E0")));
+        c.FillEllipse(106, 250, 170, 60, Color.Hex("#7CC95A"));
     }
 
     private static void Selected(SpriteCanvas c)

@@ -9,5 +9,6 @@ public static class GameScenes
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
         UiGalleryScene.Register(world);
+        CardsGalleryScene.Register(world);
     }
 }

@@ -56,7 +56,7 @@ public partial class CardHandler
 
     private void EnterInGame()
     {
-        if (!EnergyRoutineRunning && SceneObject.ActiveInHierarchy)
+        if (!EnergyRoutineRunning && IsActiveAndEnabled)
             _updateEnergyFillRoutine = StartRoutine(UpdateEnergyFill());
         StopTween();
         SceneObject.RectTransform?.SetSize(inGameSize);

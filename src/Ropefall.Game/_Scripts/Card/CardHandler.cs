@@ -59,6 +59,13 @@ public partial class CardHandler : Behaviour
 
     protected override void Awake() => _button = GetComponent<Button>();
 
+    // A hand card switched off and on again (or dealt while still being built) follows the energy again.
+    protected override void OnEnable()
+    {
+        if (_cardState == CardState.InGame && !EnergyRoutineRunning)
+            _updateEnergyFillRoutine = StartRoutine(UpdateEnergyFill());
+    }
+
     protected override void OnDisable()
     {
         if (_updateEnergyFillRoutine is not null)
