@@ -133,6 +133,19 @@ public class CardHandlerTests
     }
 
     [Fact]
+    public void A_hand_card_dealt_while_its_scene_is_being_built_still_follows_the_energy()
+    {
+        using var w = new TestWorld();
+        var f = new CardFixture(w);
+        f.Energy(count: 10, fill: 1f);
+        var view = w.World.BuildDeferred(() => f.View(f.Knight, CardState.InGame));
+        w.Step(2);
+        Assert.Equal(0f, view.m_EnergyFillBar!.FillAmount);
+        Assert.True(view.Button!.Interactable);
+        Assert.False(w.Logged(LogLevel.Warning, "Routine not started"));
+    }
+
+    [Fact]
     public void The_wobble_is_made_once_kept_paused_and_played_only_for_pickable_cards()
     {
         using var w = new TestWorld();
