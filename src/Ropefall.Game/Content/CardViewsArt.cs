@@ -35,8 +35,12 @@ public static class CardViewsArt
 
     private static readonly Dictionary<string, string> _others = new()
     {
-        ["Ballista Tower"] = "#8B6B4A", ["Catapult Tower"] = "#6D4C41", ["Wall"] = "#9E9E9E",
-        ["Frost Field"] = "#4FC3F7", ["Inferno Drop"] = "#FF3D00", ["Stun Shock"] = "#FFD600",
+        ["Ballista Tower"] = "#8B6B4A",
+        ["Catapult Tower"] = "#6D4C41",
+        ["Wall"] = "#9E9E9E",
+        ["Frost Field"] = "#4FC3F7",
+        ["Inferno Drop"] = "#FF3D00",
+        ["Stun Shock"] = "#FFD600",
     };
 
     /// <summary>Registers the picture of every card under its icon id.</summary>
