@@ -9,7 +9,7 @@ namespace Ropefall.Game.Scenes;
 /// <summary>
 /// The card views on one screen, so a screenshot shows how they look: hand cards affordable, greyed out
 /// and selected, collection cards with their copies bar, a locked card, a chest reward, the cards of
-/// every rarity, and the detail panel open on the Knight.
+/// every rarity, the ten league shields, and the detail panel open on the Knight.
 /// </summary>
 public static class CardsGalleryScene
 {
@@ -51,13 +51,14 @@ public static class CardsGalleryScene
             ("Inferno Drop", CardState.Deck),
         };
         Row(world, catalog, canvas.Transform, 1420f, collection);
+        Shields(canvas.Transform, 1195f);
 
         var holder = new SceneObject("Panel Holder", ui: true).RectTransform!;
         holder.SetParent(canvas.Transform, false);
         holder.SetAnchors(Vector2.Zero, Vector2.Zero);
         holder.SizeDelta = new Vector2(1080f, 1920f);
         holder.AnchoredPosition = new Vector2(540f, 590f);
-        holder.LocalScale = new Vector3(0.6f);
+        holder.LocalScale = new Vector3(0.56f);
         var panel = CardViewsDetail.Build(holder);
 
         var knight = catalog.Find("Knight")!;
@@ -85,6 +86,20 @@ public static class CardsGalleryScene
             view.SetCard(card);
             view.SetCardState(cards[i].State);
             rect.LocalScale = new Vector3(0.9f);
+        }
+    }
+
+    private static void Shields(Transform canvas, float y)
+    {
+        var leagues = Leagues.Create();
+        for (int i = 0; i < leagues.Length; i++)
+        {
+            var rect = new SceneObject(leagues[i].leagueName, ui: true).RectTransform!;
+            rect.SetParent(canvas, false);
+            rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+            rect.SizeDelta = new Vector2(96f, 96f);
+            rect.AnchoredPosition = new Vector2(72f + i * 104f, y);
+            rect.SceneObject.AddComponent<Image>().Sprite = leagues[i].leagueIcon;
         }
     }
 
