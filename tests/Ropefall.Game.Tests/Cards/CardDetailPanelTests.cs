@@ -126,6 +126,20 @@ public class CardDetailPanelTests
     }
 
     [Fact]
+    public void Reopening_during_the_closing_fade_keeps_the_overlay()
+    {
+        using var w = new TestWorld();
+        var (_, panel, view) = Open(w, _ => { });
+        panel.ClosePanel();
+        w.StepSeconds(0.1f);
+        panel.ShowPanel(view);
+        w.StepSeconds(0.4f);
+        Assert.True(panel._overlay!.SceneObject.ActiveSelf);
+        Assert.Equal(0.8f, panel._overlay.Color.A, 2);
+        Assert.Equal(5, panel.StatRows.Count);
+    }
+
+    [Fact]
     public void The_first_panel_keeps_the_slot()
     {
         using var w = new TestWorld();
