@@ -11,5 +11,6 @@ public static class GameScenes
         UiGalleryScene.Register(world);
         UnitsGalleryScene.Register(world);
         CardsGalleryScene.Register(world);
+        SpellsGalleryScene.Register(world);
     }
 }

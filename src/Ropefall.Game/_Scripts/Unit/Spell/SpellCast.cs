@@ -1,0 +1,64 @@
+using System.Numerics;
+using _Scripts._Managers;
+using Ropefall.Engine;
+
+namespace _Scripts._Unit;
+
+/// <summary>
+/// What the three area spells share: the units they may touch, the pooled effects they leave behind, and
+/// letting go of the finger once played.
+/// </summary>
+internal static class SpellCast
+{
+    private const string UnitLayerName = "Unit";
+
+    /// <summary>The layers of unit colliders, as the battle's game manager is wired with.</summary>
+    public static LayerMask UnitLayer => LayerMask.Of(UnitLayerName);
+
+    /// <summary>A played spell stays where it was dropped.</summary>
+    public static void StopFollowing(Behaviour spell)
+    {
+    }
+
+    /// <summary>A live unit of the side the caster fights.</summary>
+    public static bool IsOpponent(Entity? unit, bool casterPlayer)
+        => unit.Exists() && !unit.IsDead && unit.IsPlayer != casterPlayer;
+
+    /// <summary>The live units of the side the caster fights, copied: units may die while a spell walks them.</summary>
+    public static List<Entity> Opponents(bool casterPlayer)
+    {
+        var registry = AIManager.Instance;
+        if (registry is null)
+            return new List<Entity>();
+        return new List<Entity>(casterPlayer ? registry.EntitiesEnemy : registry.EntitiesPlayer);
+    }
+
+    /// <summary>The distinct opposing units whose colliders the given colliders belong to, in hit order.</summary>
+    public static List<Entity> OpponentsAmong(Collider[] hits, bool casterPlayer)
+    {
+        var units = new List<Entity>();
+        foreach (var hit in hits)
+        {
+            var unit = hit.GetComponentInParent<Entity>();
+            if (IsOpponent(unit, casterPlayer) && !units.Contains(unit!))
+                units.Add(unit!);
+        }
+        return units;
+    }
+
+    /// <summary>
+    /// Hands out a pooled effect for <paramref name="seconds"/>. An effect the battle's pool was not set up
+    /// with is added to it first, so a spell cast in a bare scene still shows.
+    /// </summary>
+    public static SceneObject? PlayEffect(Template? template, Vector3 position, float seconds, float? scale = null)
+    {
+        var pool = Pool.Instance;
+        if (template is null || pool is null)
+            return null;
+        pool.AddToPool(new PoolItem(template, 1));
+        var effect = pool.InstantiatePoolItemWithDelay(template, position, Quaternion.Identity, seconds);
+        if (effect is not null && scale is float s)
+            effect.Transform.LocalScale = new Vector3(s);
+        return effect;
+    }
+}
