@@ -23,11 +23,12 @@ internal static class SpellArena
         return obj.GetComponent<T>() ?? throw new InvalidOperationException($"{cardName} has no {typeof(T).Name}.");
     }
 
-    /// <summary>A still bot knight: live and registered, but its own steps switched off so it stays put.</summary>
+    /// <summary>A still knight: live and registered, but its own steps switched off and any swing it began dropped, so it stays put and hits nobody.</summary>
     public static Knight StillKnight(this UnitArena arena, bool player, Vector3 position)
     {
         var knight = arena.Deploy("Knight", player, position);
         knight.Enabled = false;
+        knight.ResetAnimation();
         return knight;
     }
 
