@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
@@ -24,18 +25,18 @@ public static class GameScene
         ArenaHole.Build();
         var player = ArenaThrones.Build(player: true);
         var enemy = ArenaThrones.Build(player: false);
-        ArenaThrones.BuildRope(player.RopeAnchor, enemy.RopeAnchor);
+        var rope = ArenaThrones.BuildRope(player.RopeAnchor, enemy.RopeAnchor);
         ArenaAreas.Build();
         ArenaAreas.IgnoreAreaCollisions();
         ShowLeagueEnvironment(ArenaEnvironments.Build());
-        // Joins with navigation: NavMesh.Build over the field with the pit carved out.
+        BuildNavigation();
 
-        BuildManagers(player, enemy);
+        BuildManagers(player, enemy, rope);
         BattleCanvas.Build();
         SceneLoaderScreen.Build();
     }
 
-    private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy)
+    private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy, Rope rope)
     {
         var managers = new SceneObject("Managers");
         managers.AddComponent<EX_GameManager>();
@@ -45,8 +46,20 @@ public static class GameScene
         energy.m_PlayerEnergyIncreaseRate = EnergyRate;
         energy.m_BotEnergyIncreaseRate = EnergyRate;
         managers.AddComponent<BotAIManager>();
-        ArenaThrones.BuildRopeManager(player, enemy);
+        ArenaThrones.BuildRopeManager(player, enemy, rope);
         SharedManagers.Build();
+    }
+
+    /// <summary>The walkable grid: the whole field without the pit, so troops walk round the hole in two lanes.</summary>
+    private static void BuildNavigation()
+    {
+        var area = new NavArea(new Vector2(-ArenaLayout.FieldHalfWidth, -ArenaLayout.FieldHalfLength),
+            new Vector2(ArenaLayout.FieldHalfWidth, ArenaLayout.FieldHalfLength))
+        {
+            CellSize = ArenaLayout.NavCellSize,
+            AgentRadius = ArenaLayout.AgentRadius,
+        };
+        NavMesh.Build(area.WithHole(NavShape.Circle(Vector2.Zero, ArenaLayout.PitRadius)));
     }
 
     // The hand's manager switches the league's set on during loading once it carries the environments;

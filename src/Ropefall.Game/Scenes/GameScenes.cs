@@ -8,5 +8,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
+        world.RegisterScene(GameScene.Name, GameScene.Build);
+        world.RegisterScene(MenuScene.Name, MenuScene.Build);
     }
 }

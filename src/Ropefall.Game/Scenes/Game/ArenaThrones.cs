@@ -38,6 +38,11 @@ internal static class ArenaThrones
             Part(t, "Knob", PrimitiveMesh.Sphere, new Vector3(x, 3.85f, -0.95f), new Vector3(0.4f, 0.4f, 0.4f), ArenaPalette.Gold);
         }
         BuildBanners(t, side);
+        // The throne moves with the rope; units spawned next to it are kept beside it, not inside it.
+        var obstacle = root.AddComponent<NavObstacle>();
+        obstacle.Shape = NavObstacleShape.Box;
+        obstacle.Size = new Vector3(f, 2f, f);
+        root.AddComponent<ShadowCaster>().Radius = 1.9f;
         var anchor = new SceneObject("RopeAnchor");
         anchor.Transform.SetParent(t, false);
         anchor.Transform.LocalPosition = RopeAnchor;
@@ -70,7 +75,7 @@ internal static class ArenaThrones
 
         var figure = new SceneObject("KingFigure");
         figure.Transform.SetParent(king.Transform, false);
-        figure.Transform.LocalScale = new Vector3(1.2f);
+        figure.Transform.LocalScale = new Vector3(1.45f);
         var style = new BodyStyle(ArenaPalette.Skin, side, (side * 0.7f) with { A = 1f })
         {
             Headgear = Headgear.Crown,
@@ -86,27 +91,30 @@ internal static class ArenaThrones
         return king;
     }
 
-    /// <summary>The rope from throne to throne, a little longer than the gap so it sags over the pit.</summary>
+    /// <summary>The rope from throne to throne, as long as the gap: its own weight stretches it into a slight sag over the pit.</summary>
     public static Rope BuildRope(Transform playerAnchor, Transform enemyAnchor)
     {
         var obj = new SceneObject("Rope");
-        obj.AddComponent<RopeSolver>();
+        var solver = obj.AddComponent<RopeSolver>();
+        // A taut tug-of-war rope: enough passes that it barely stretches under its own weight.
+        solver.Iterations = 120;
         var rope = obj.AddComponent<Rope>();
         rope.StartAnchor = playerAnchor;
         rope.EndAnchor = enemyAnchor;
-        rope.ParticleCount = 40;
-        rope.RestLength = Vector3.Distance(playerAnchor.Position, enemyAnchor.Position) * 1.02f;
-        rope.Thickness = 0.16f;
+        rope.ParticleCount = 32;
+        rope.RestLength = Vector3.Distance(playerAnchor.Position, enemyAnchor.Position);
+        rope.Thickness = 0.24f;
         rope.Color = Color.Hex("#c8955a");
         return rope;
     }
 
-    public static RopeManager BuildRopeManager(Throne player, Throne enemy)
+    public static RopeManager BuildRopeManager(Throne player, Throne enemy, Rope rope)
     {
         var obj = new SceneObject("RopeManager");
         var manager = obj.AddComponent<RopeManager>();
         manager._playerThrone = player.Root.Transform;
         manager._enemyThrone = enemy.Root.Transform;
+        manager.rope = rope;
         return manager;
     }
 }

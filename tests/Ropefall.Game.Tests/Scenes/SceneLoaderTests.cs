@@ -1,0 +1,168 @@
+using System.Numerics;
+using _Scripts._Managers;
+using QuillfenFramework.Scripts;
+using Ropefall.Engine;
+using Ropefall.Game.Scenes;
+
+namespace Ropefall.Game.Tests.Scenes;
+
+public class SceneLoaderTests
+{
+    private static readonly Vector2 ScreenCentre = new(540f, 960f);
+
+    [Fact]
+    public void Launching_the_battle_reloads_it_through_the_loader_and_sets_it_up_in_order()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(GameScene.Name);
+        var loader = LoaderWorld.Loader;
+        var progress = new List<float>();
+        float minAlphaBeforeReady = 1f;
+
+        w.RunLoad(() =>
+        {
+            progress.Add(loader.progressBar!.Value);
+            if (!loader.IsSceneReady)
+                minAlphaBeforeReady = MathF.Min(minAlphaBeforeReady, loader.fadeCanvas!.Alpha);
+        });
+
+        int energy = w.IndexOfLog("Bot Energy Increase Rate");
+        int poolStart = w.IndexOfLog("Object Pool başlatılıyor...");
+        int poolEnd = w.IndexOfLog("Object Pool tamamlandı!");
+        Assert.True(energy >= 0 && energy < poolStart && poolStart < poolEnd, "energy, then pool start, then pool end");
+        Assert.Equal(1, Settings.GetInt("DeckInitialized", 0));
+        // The launch load covers the screen from the first frame and fades only after the set-up.
+        Assert.Equal(1f, minAlphaBeforeReady);
+        Assert.Equal(1f, progress.Max());
+        Assert.Equal(0f, loader.fadeCanvas!.Alpha);
+        Assert.False(loader.loadingScreen!.ActiveSelf);
+        // The intro zoom has brought the battle camera down to its play size.
+        Assert.InRange(Camera.Main!.OrthographicSize, 19.8f, 20f);
+        Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_loader_survives_scene_changes_and_a_menu_load_restarts_the_round_count()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(GameScene.Name);
+        w.RunLoad();
+        var loader = LoaderWorld.Loader;
+        loader.opponentName = "Kept";
+        Settings.SetInt(SceneLoader.CurrentRoundKey, 3);
+
+        loader.LoadScene(MenuScene.Name);
+        w.RunLoad();
+
+        Assert.Same(loader, SceneLoader.Instance);
+        Assert.Single(w.World.FindAll<SceneLoader>());
+        Assert.Equal("Kept", loader.opponentName);
+        Assert.Equal(MenuScene.Name, w.World.ActiveSceneName);
+        Assert.Equal(1, Settings.GetInt(SceneLoader.CurrentRoundKey, 0));
+        Assert.True(w.Logged(LogLevel.Info, "Object Pool başarıyla yüklendi!"));
+    }
+
+    [Fact]
+    public void A_second_load_asked_for_while_one_runs_is_ignored()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(GameScene.Name);
+        w.RunLoad();
+        var loader = LoaderWorld.Loader;
+
+        loader.LoadScene(MenuScene.Name);
+        w.Step(5);
+        loader.LoadScene(GameScene.Name);
+        w.RunLoad();
+        w.Step(120);
+
+        Assert.Equal(MenuScene.Name, w.World.ActiveSceneName);
+        Assert.True(w.Logged(LogLevel.Warning, "ignored, a scene is still loading"));
+        Assert.False(w.Logged(LogLevel.Info, "Scene loading: Game"));
+    }
+
+    [Fact]
+    public void The_covering_screen_takes_the_pointer_only_while_it_shows()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(GameScene.Name);
+        w.Step();
+        Assert.True(EventSystem.IsPointerOverUI(ScreenCentre));
+
+        w.RunLoad();
+
+        Assert.False(EventSystem.IsPointerOverUI(ScreenCentre));
+        LoaderWorld.Loader.LoadScene(MenuScene.Name);
+        w.Step();
+        Assert.True(EventSystem.IsPointerOverUI(ScreenCentre));
+    }
+
+    [Fact]
+    public void First_launch_on_a_fresh_store_goes_straight_into_the_tutorial_match_against_the_trainer()
+    {
+        using var w = LoaderWorld.Create(firstLaunch: true);
+        Settings.SetString(SceneLoader.PlayerNameKey, "Ada");
+        w.LoadScene(MenuScene.Name);
+        var loader = LoaderWorld.Loader;
+        float minAlphaBeforeReady = 1f;
+
+        w.RunLoad(() =>
+        {
+            if (!loader.IsSceneReady)
+                minAlphaBeforeReady = MathF.Min(minAlphaBeforeReady, loader.fadeCanvas!.Alpha);
+        });
+
+        Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+        Assert.Equal(1, Settings.GetInt(SceneLoader.TutorialStepKey, 0));
+        Assert.Equal("Trainer", loader.opponentName);
+        Assert.Equal("Ada", loader.playerName);
+        Assert.Equal((0f, 5f), (loader.playerPoint, loader.opponentPoint));
+        Assert.True(loader.IsTutorialMatch);
+        Assert.Equal(1f, minAlphaBeforeReady);
+        Assert.True(w.Logged(LogLevel.Info, "Scene loading: Game"));
+    }
+
+    [Fact]
+    public void Waiting_for_a_missing_battle_manager_never_creates_one()
+    {
+        using var w = new TestWorld();
+        Settings.SetInt(SceneLoader.TutorialStepKey, 2);
+        // A battle without its game manager and pool: the loader must wait, not conjure them up.
+        w.RegisterScene(GameScene.Name, _ =>
+        {
+            new SceneObject("DeckManager").AddComponent<DeckManager>();
+            SceneLoaderScreen.Build();
+        });
+        w.LoadScene(GameScene.Name);
+
+        w.Step(300);
+
+        Assert.False(LoaderWorld.Loader.IsSceneReady);
+        Assert.False(Singleton<EX_GameManager>.Exists);
+        Assert.Null(w.World.FindFirst<EX_GameManager>());
+        Assert.Null(w.World.FindFirst<Pool>());
+    }
+
+    [Fact]
+    public void A_battle_without_bot_or_energy_manager_is_set_up_after_their_grace_frames()
+    {
+        using var w = new TestWorld();
+        Settings.SetInt(SceneLoader.TutorialStepKey, 2);
+        w.RegisterScene(GameScene.Name, _ =>
+        {
+            var managers = new SceneObject("Managers");
+            managers.AddComponent<EX_GameManager>();
+            managers.AddComponent<Pool>();
+            // The deck storage keeps its own object across loads, so it must not share one with scene managers.
+            new SceneObject("DeckManager").AddComponent<DeckManager>();
+            SceneLoaderScreen.Build();
+        });
+        w.LoadScene(GameScene.Name);
+
+        w.RunLoad();
+
+        Assert.Null(w.World.FindFirst<BotAIManager>());
+        Assert.Null(w.World.FindFirst<EnergyManager>());
+        Assert.True(w.Logged(LogLevel.Info, "Object Pool tamamlandı!"));
+    }
+}
