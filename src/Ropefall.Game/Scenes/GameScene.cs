@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
@@ -66,7 +67,7 @@ public static class GameScene
     // until then the scene shows it from the start.
     private static void ShowLeagueEnvironment(List<SceneObject> environments)
     {
-        int league = Settings.GetInt("CurrentLeague", 0);
+        int league = Settings.GetInt(LeagueManager.CurrentLeagueKey, 0);
         if (league < 0 || league >= environments.Count)
             league = 0;
         environments[league].SetActive(true);

@@ -10,5 +10,7 @@ public static class GameScenes
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
         world.RegisterScene(GameScene.Name, GameScene.Build);
         world.RegisterScene(MenuScene.Name, MenuScene.Build);
+        UiGalleryScene.Register(world);
+        UnitsGalleryScene.Register(world);
     }
 }

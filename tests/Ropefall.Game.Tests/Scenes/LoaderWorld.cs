@@ -13,7 +13,7 @@ internal static class LoaderWorld
     {
         var w = new TestWorld();
         if (!firstLaunch)
-            Settings.SetInt(SceneLoader.TutorialStepKey, 2);
+            Settings.SetInt(TutorialManager.TutorialStepKey, 2);
         w.RegisterScene(GameScene.Name, GameScene.Build);
         w.RegisterScene(MenuScene.Name, MenuScene.Build);
         return w;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
@@ -101,7 +102,7 @@ public class SceneLoaderTests
     public void First_launch_on_a_fresh_store_goes_straight_into_the_tutorial_match_against_the_trainer()
     {
         using var w = LoaderWorld.Create(firstLaunch: true);
-        Settings.SetString(SceneLoader.PlayerNameKey, "Ada");
+        Settings.SetString(LeagueManager.PlayerNameKey, "Ada");
         w.LoadScene(MenuScene.Name);
         var loader = LoaderWorld.Loader;
         float minAlphaBeforeReady = 1f;
@@ -113,7 +114,7 @@ public class SceneLoaderTests
         });
 
         Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
-        Assert.Equal(1, Settings.GetInt(SceneLoader.TutorialStepKey, 0));
+        Assert.Equal(1, Settings.GetInt(TutorialManager.TutorialStepKey, 0));
         Assert.Equal("Trainer", loader.opponentName);
         Assert.Equal("Ada", loader.playerName);
         Assert.Equal((0f, 5f), (loader.playerPoint, loader.opponentPoint));
@@ -126,11 +127,12 @@ public class SceneLoaderTests
     public void Waiting_for_a_missing_battle_manager_never_creates_one()
     {
         using var w = new TestWorld();
-        Settings.SetInt(SceneLoader.TutorialStepKey, 2);
+        Settings.SetInt(TutorialManager.TutorialStepKey, 2);
         // A battle without its game manager and pool: the loader must wait, not conjure them up.
         w.RegisterScene(GameScene.Name, _ =>
         {
             new SceneObject("DeckManager").AddComponent<DeckManager>();
+            new SceneObject("TutorialManager").AddComponent<TutorialManager>();
             SceneLoaderScreen.Build();
         });
         w.LoadScene(GameScene.Name);
@@ -147,14 +149,17 @@ public class SceneLoaderTests
     public void A_battle_without_bot_or_energy_manager_is_set_up_after_their_grace_frames()
     {
         using var w = new TestWorld();
-        Settings.SetInt(SceneLoader.TutorialStepKey, 2);
+        Settings.SetInt(TutorialManager.TutorialStepKey, 2);
         w.RegisterScene(GameScene.Name, _ =>
         {
             var managers = new SceneObject("Managers");
             managers.AddComponent<EX_GameManager>();
             managers.AddComponent<Pool>();
-            // The deck storage keeps its own object across loads, so it must not share one with scene managers.
+            new SceneObject("Interface").AddComponent<EX_UIManager>();
+            // The deck storage and the tutorial keep their own objects across loads, so they must not
+            // share one with scene managers.
             new SceneObject("DeckManager").AddComponent<DeckManager>();
+            new SceneObject("TutorialManager").AddComponent<TutorialManager>();
             SceneLoaderScreen.Build();
         });
         w.LoadScene(GameScene.Name);
@@ -164,5 +169,66 @@ public class SceneLoaderTests
         Assert.Null(w.World.FindFirst<BotAIManager>());
         Assert.Null(w.World.FindFirst<EnergyManager>());
         Assert.True(w.Logged(LogLevel.Info, "Object Pool tamamlandı!"));
+    }
+
+    [Theory]
+    [InlineData(SceneLoader.Condition.Win, 8, 0, 18)]
+    [InlineData(SceneLoader.Condition.Draw, 3, 0, 13)]
+    [InlineData(SceneLoader.Condition.Lose, 0, 2, 8)]
+    [InlineData(SceneLoader.Condition.None, 8, 2, 10)]
+    public void The_menu_settles_the_last_match_once(SceneLoader.Condition result, int point, int negativePoint, int cupsAfter)
+    {
+        using var w = LoaderWorld.Create();
+        Settings.SetInt(LeagueManager.CurrentCupKey, 10);
+        w.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        var loader = LoaderWorld.Loader;
+        (loader.condition, loader.point, loader.negativePoint) = (result, point, negativePoint);
+
+        loader.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        loader.LoadScene(MenuScene.Name);
+        w.RunLoad();
+
+        Assert.Equal(cupsAfter, Settings.GetInt(LeagueManager.CurrentCupKey, 0));
+        Assert.Equal(SceneLoader.Condition.None, loader.condition);
+    }
+
+    [Fact]
+    public void In_leaderboard_mode_a_menu_without_footer_buttons_leaves_the_cups_and_points_alone()
+    {
+        using var w = LoaderWorld.Create();
+        Settings.SetInt(SceneLoader.LeaderBoardActiveKey, 1);
+        w.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        var loader = LoaderWorld.Loader;
+        (loader.condition, loader.point) = (SceneLoader.Condition.Win, 8);
+
+        loader.LoadScene(MenuScene.Name);
+        w.RunLoad();
+
+        Assert.True(w.Logged(LogLevel.Warning, "No footer buttons found!"));
+        Assert.Equal(0, Settings.GetInt(LeagueManager.CurrentCupKey, 0));
+        Assert.Equal(8, loader.point);
+    }
+
+    [Fact]
+    public void Pressing_play_in_the_menu_starts_a_match_and_a_match_can_follow_a_match()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(MenuScene.Name);
+        w.RunLoad();
+
+        w.PointerDown(540f, 795f);
+        w.PointerUp(540f, 795f);
+        w.RunLoad();
+        Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+        Assert.False(string.IsNullOrEmpty(LoaderWorld.Loader.opponentName));
+
+        LoaderWorld.Loader.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        MenuScene.StartMatch();
+        w.RunLoad();
+        Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
     }
 }

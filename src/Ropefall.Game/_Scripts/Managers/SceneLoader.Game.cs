@@ -34,8 +34,9 @@ public partial class SceneLoader
         // EX_GameManager.InitializeEnvironments().
         SetProgress(1f);
 
-        // Joins with the rounds: wait for GameTimer; with the tutorial: run TutorialManager.InitialTutorial;
-        // and hand the header names and cups to EX_UIManager.SetNames.
+        // Joins with the rounds: wait for GameTimer here.
+        yield return InitialTutorial();
+        // Joins with the battle header: hand the names and cups to EX_UIManager.SetNames.
         IsSceneReady = true;
     }
 
