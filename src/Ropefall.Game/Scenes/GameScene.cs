@@ -3,6 +3,7 @@ using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
+using Ropefall.Game.Content.Troops;
 
 namespace Ropefall.Game.Scenes;
 
@@ -40,9 +41,10 @@ public static class GameScene
     private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy, Rope rope)
     {
         var managers = new SceneObject("Managers");
-        managers.AddComponent<EX_GameManager>();
+        var game = managers.AddComponent<EX_GameManager>();
+        game.stunParticleTemplate = TroopEffects.StunMarker;
         managers.AddComponent<AIManager>();
-        managers.AddComponent<Pool>();
+        managers.AddComponent<Pool>().items = ArenaPoolItems.Create();
         var energy = managers.AddComponent<EnergyManager>();
         energy.m_PlayerEnergyIncreaseRate = EnergyRate;
         energy.m_BotEnergyIncreaseRate = EnergyRate;
