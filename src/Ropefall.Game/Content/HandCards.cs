@@ -5,7 +5,7 @@ using Ropefall.Engine;
 namespace Ropefall.Game.Content;
 
 /// <summary>
-/// The hand's card view: a rounded card face that is the button, with the energy cost in a badge at
+/// The hand's card view: a rounded card face that is the button, the card's picture, and the energy cost in a badge at
 /// its foot. The hand takes copies from the pool and sizes them to their slot.
 /// </summary>
 public static class HandCards
@@ -24,12 +24,18 @@ public static class HandCards
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
 
+        var icon = UiFactory.Element("Icon", root.Transform).AddComponent<Image>();
+        icon.RectTransform.Stretch(10f, 50f, 10f, 10f);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+
         var badge = UiFactory.Panel(root.Transform, "Cost", CostBadge, 30f);
         badge.RaycastTarget = false;
         badge.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(64f, 64f));
         var cost = UiFactory.Label(badge.Transform, "0", 40f);
 
         var view = root.AddComponent<CardHandler>();
+        view._icon = icon;
         view._costText = cost;
     }
 }

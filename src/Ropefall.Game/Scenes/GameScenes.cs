@@ -8,6 +8,8 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
+        UiGalleryScene.Register(world);
+        UnitsGalleryScene.Register(world);
         HandGalleryScene.Register(world);
     }
 }

@@ -36,6 +36,7 @@ public static class HandGalleryScene
             var deck = new SceneObject(world, "Deck").AddComponent<DeckManager>();
             cards.Apply(deck);
             deck.deck = GalleryDeck(cards);
+            RegisterCardArt(deck.deck);
             new SceneObject(world, "AI").AddComponent<AIManager>();
             new SceneObject(world, "Pool").AddComponent<Pool>();
             var energy = new SceneObject(world, "Energy").AddComponent<EnergyManager>();
@@ -47,7 +48,7 @@ public static class HandGalleryScene
             WireAreas(world, manager);
             BuildHand(world, manager, energy);
             manager.cardTemplate = HandCards.Card;
-            manager.environments = HandEnvironments.Build(world);
+            manager.environments = ArenaEnvironments.Build();
             new SceneObject(world, "Set Up").AddComponent<HandGallerySetUp>().game = manager;
             return manager;
         });
@@ -58,6 +59,23 @@ public static class HandGalleryScene
     {
         var names = new[] { "Knight", "Blade Dancer", "Giant", "Shadow", "Archer", "Wall", "Frost Field", "Ballista Tower" };
         return names.Select(cards.Find).OfType<CardData>().ToList();
+    }
+
+    /// <summary>Card pictures photographed from each unit's own model: its body, not its placing ghost.</summary>
+    private static void RegisterCardArt(List<CardData> deck)
+    {
+        var setup = SnapshotSetup.Portrait with
+        {
+            Prepare = unit =>
+            {
+                unit.Transform.Find("Visual")?.SceneObject.SetActive(true);
+                unit.Transform.Find("Hologram")?.SceneObject.SetActive(false);
+                unit.Transform.Find("RangeIndicator")?.SceneObject.SetActive(false);
+            },
+        };
+        foreach (var card in deck)
+            if (card.unitTemplate is not null && !SpriteLibrary.TryGet(card.cardIcon, out _))
+                SpriteLibrary.Register(Sprite.FromTemplate(card.cardIcon, card.unitTemplate, setup));
     }
 
     private static void BuildCamera(World world)

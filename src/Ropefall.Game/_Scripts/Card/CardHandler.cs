@@ -10,6 +10,7 @@ namespace _Scripts._Card;
 /// </summary>
 public class CardHandler : Behaviour
 {
+    internal Image? _icon;
     internal Label? _costText;
     private Button? _button;
     private CardData? _cardData;
@@ -39,6 +40,8 @@ public class CardHandler : Behaviour
     public void SetCard(CardData cardData)
     {
         _cardData = cardData;
+        if (_icon is not null && !string.IsNullOrEmpty(cardData.cardIcon))
+            _icon.Sprite = SpriteLibrary.Get(cardData.cardIcon);
         if (_costText is not null)
             _costText.Text = cardData.energyCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_button is null)

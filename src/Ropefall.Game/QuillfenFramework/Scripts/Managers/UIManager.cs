@@ -13,7 +13,15 @@ public abstract class UIManager<T> : Singleton<T> where T : UIManager<T>, new()
     public SceneObject? levelCompletePanel;
     public SceneObject? gameOverPanel;
 
+    /// <summary>The tutorial's hint panels: child n is the hint of step n.</summary>
+    public Transform? TutorialParent;
+
     public virtual void ConfettiEnable() => confetti?.SetActive(true);
+
+    /// <summary>Shows the hint of step <paramref name="index"/>; a step without a hint shows nothing.</summary>
+    public void ShowTutorial(int index) => SetTutorial(index, true);
+
+    public void HideTutorial(int index) => SetTutorial(index, false);
 
     public virtual void ShowWinPanel()
     {
@@ -25,5 +33,14 @@ public abstract class UIManager<T> : Singleton<T> where T : UIManager<T>, new()
     {
         EventManager.OnGameEnd?.Invoke();
         gameOverPanel?.SetActive(true);
+    }
+
+    // The tutorial runs on past its last hint, so a step with no panel is normal, not an error.
+    private void SetTutorial(int index, bool shown)
+    {
+        var parent = TutorialParent;
+        if (parent is null || index < 0 || index >= parent.ChildCount)
+            return;
+        parent.GetChild(index).SceneObject.SetActive(shown);
     }
 }
