@@ -61,6 +61,16 @@ public class HandPlacementTests
         Assert.Equal(slot, card.Transform.Position);
         Assert.Equal(Vector3.One, card.Transform.LocalScale);
         Assert.True(card.SceneObject.ActiveSelf);
+
+        // Still held: a press on the field picks the same card up again and places it there.
+        var field = t.Screen(HandTable.LeftArea);
+        t.W.PointerDown(field.X, field.Y);
+        Assert.NotNull(t.Game.SelectedUnit);
+        t.W.PointerMove(field.X + 5f, field.Y);
+        Assert.False(card.SceneObject.ActiveSelf);
+        t.W.PointerUp(field.X + 5f, field.Y);
+        Assert.Equal(7f, t.Energy.PlayerCurrentEnergy);
+        Assert.Single(t.Registry.EntitiesPlayer);
     }
 
     [Fact]
