@@ -31,9 +31,9 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
     /// <summary>The marker shown over stunned units, taken from the pool.</summary>
     public Template? stunParticleTemplate;
 
-    private CardHandler? _selectedCard;
+    internal CardHandler? _selectedCard;
     private SceneObject? _selectedUnit;
-    private int _selectedCardIndex;
+    internal int _selectedCardIndex;
     private readonly List<CardData> _inLine = new();
     private Vector2 _buttonStartPos;
     private Vector3 _originalScale;
