@@ -155,6 +155,13 @@ public class HandPlacementTests
         Assert.Equal(-4f, preview.Transform.Position.X, 1);
         Assert.Equal(3f, preview.Transform.Position.Z, 1);
 
+        // Off the area (the far strip of the field) it stays on the nearest point of the area.
+        var off = t.Screen(new Vector3(3f, 0f, 14.7f));
+        t.W.PointerMove(off.X, off.Y);
+        Assert.Equal(3f, preview.Transform.Position.X, 1);
+        Assert.Equal(14f, preview.Transform.Position.Z, 1);
+
+        t.W.PointerMove(next.X, next.Y);
         t.W.PointerUp(next.X, next.Y);
         t.W.Step();
         var played = preview.GetComponent<TestSpell>()!;
