@@ -18,7 +18,8 @@ public static class HandGalleryScene
     public const float SlotY = 190f;
     public const float HandHeight = 380f;
     public static readonly float[] SlotX = { 330f, 520f, 710f, 900f };
-    public static readonly Vector2 SlotSize = new(170f, 240f);
+    public const float SlotScale = 0.65f;
+    public const float NextScale = 0.45f;
 
     private static readonly Color Grass = Color.Hex("#7cc95a");
     private static readonly Color Pit = Color.Hex("#2a2320");
@@ -36,7 +37,7 @@ public static class HandGalleryScene
             var deck = new SceneObject(world, "Deck").AddComponent<DeckManager>();
             cards.Apply(deck);
             deck.deck = GalleryDeck(cards);
-            RegisterCardArt(deck.deck);
+            CardViews.RegisterSprites(cards.AllCards);
             new SceneObject(world, "AI").AddComponent<AIManager>();
             new SceneObject(world, "Pool").AddComponent<Pool>();
             var energy = new SceneObject(world, "Energy").AddComponent<EnergyManager>();
@@ -47,7 +48,7 @@ public static class HandGalleryScene
             var manager = new SceneObject(world, "Game Manager").AddComponent<EX_GameManager>();
             WireAreas(world, manager);
             BuildHand(world, manager, energy);
-            manager.cardTemplate = HandCards.Card;
+            manager.cardTemplate = CardViews.Card;
             manager.environments = ArenaEnvironments.Build();
             new SceneObject(world, "Set Up").AddComponent<HandGallerySetUp>().game = manager;
             return manager;
@@ -59,23 +60,6 @@ public static class HandGalleryScene
     {
         var names = new[] { "Knight", "Blade Dancer", "Giant", "Shadow", "Archer", "Wall", "Frost Field", "Ballista Tower" };
         return names.Select(cards.Find).OfType<CardData>().ToList();
-    }
-
-    /// <summary>Card pictures photographed from each unit's own model: its body, not its placing ghost.</summary>
-    private static void RegisterCardArt(List<CardData> deck)
-    {
-        var setup = SnapshotSetup.Portrait with
-        {
-            Prepare = unit =>
-            {
-                unit.Transform.Find("Visual")?.SceneObject.SetActive(true);
-                unit.Transform.Find("Hologram")?.SceneObject.SetActive(false);
-                unit.Transform.Find("RangeIndicator")?.SceneObject.SetActive(false);
-            },
-        };
-        foreach (var card in deck)
-            if (card.unitTemplate is not null && !SpriteLibrary.TryGet(card.cardIcon, out _))
-                SpriteLibrary.Register(Sprite.FromTemplate(card.cardIcon, card.unitTemplate, setup));
     }
 
     private static void BuildCamera(World world)
@@ -167,14 +151,16 @@ public static class HandGalleryScene
         foreach (float x in SlotX)
         {
             var slot = UiFactory.Element($"Slot {game.cardHolderList.Count}", canvas.Transform).RectTransform!;
-            slot.Place(Vector2.Zero, new Vector2(x, SlotY), SlotSize);
+            // Slots are card sized and scaled down, so a dealt card keeps the layout it was drawn for.
+            slot.Place(Vector2.Zero, new Vector2(x, SlotY), CardViews.CardSize);
+            slot.LocalScale = new Vector3(SlotScale);
             game.cardHolderList.Add(slot);
         }
 
         var nextSlot = UiFactory.Element("Next Slot", canvas.Transform).RectTransform!;
-        nextSlot.Place(Vector2.Zero, new Vector2(115f, 160f), new Vector2(120f, 170f));
-        var next = world.Instantiate(HandCards.Card, nextSlot.Position, Quaternion.Identity, nextSlot);
-        next.RectTransform!.SetSize(new Vector2(120f, 170f));
+        nextSlot.Place(Vector2.Zero, new Vector2(115f, 175f), CardViews.CardSize);
+        nextSlot.LocalScale = new Vector3(NextScale);
+        var next = world.Instantiate(CardViews.Card, nextSlot.Position, Quaternion.Identity, nextSlot);
         game.nextCard = next.GetComponent<CardHandler>();
         var caption = UiFactory.Label(canvas.Transform, "Next", 30f, Color.Hex("#9aa3b5"));
         caption.RectTransform.Place(Vector2.Zero, new Vector2(115f, 275f), new Vector2(160f, 40f));

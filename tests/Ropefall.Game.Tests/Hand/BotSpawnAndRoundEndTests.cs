@@ -22,7 +22,7 @@ public class BotSpawnAndRoundEndTests
         Assert.Contains(unit, t.Registry.EntitiesEnemy);
         Assert.Equal(-1f, unit.Transform.Forward.Z, 3);
         t.W.Step(30);
-        Assert.Equal(new Vector3(3f, 0f, 8f), unit.Transform.Position);
+        HandTable.Near(new Vector3(3f, 0f, 8f), unit.Transform.Position);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class BotSpawnAndRoundEndTests
         Assert.True(t.Game.IsRoundOver);
         Assert.True(preview.IsDestroyed);
         Assert.True(card.SceneObject.ActiveSelf);
-        Assert.Equal(new Vector3(t.Slot(0), 0f), card.Transform.Position);
+        HandTable.Near(new Vector3(t.Slot(0), 0f), card.Transform.Position);
         Assert.Equal(10f, t.Energy.PlayerCurrentEnergy);
 
         t.Play(1, HandTable.LeftArea);

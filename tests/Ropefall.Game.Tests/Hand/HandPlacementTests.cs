@@ -58,7 +58,7 @@ public class HandPlacementTests
         Assert.Same(card, t.Game.SelectedCard);
         Assert.Equal(CardState.SelectedInGame, card.CardState);
         Assert.Equal(10f, t.Energy.PlayerCurrentEnergy);
-        Assert.Equal(slot, card.Transform.Position);
+        HandTable.Near(slot, card.Transform.Position);
         Assert.Equal(Vector3.One, card.Transform.LocalScale);
         Assert.True(card.SceneObject.ActiveSelf);
 
@@ -83,10 +83,10 @@ public class HandPlacementTests
 
         t.W.PointerDown(start.X, start.Y);
         t.W.PointerMove(start.X, start.Y + 40f);
-        Assert.Equal(new Vector3(start, 0f), card.Transform.Position);
+        HandTable.Near(new Vector3(start, 0f), card.Transform.Position);
 
         t.W.PointerMove(start.X + 10f, start.Y + 100f);
-        Assert.Equal(new Vector3(start.X + 10f, start.Y + 100f, 0f), card.Transform.Position);
+        HandTable.Near(new Vector3(start.X + 10f, start.Y + 100f, 0f), card.Transform.Position);
         Assert.Equal(0.75f, card.Transform.LocalScale.X, 3);
 
         t.W.PointerMove(start.X, start.Y + 420f);
@@ -95,7 +95,7 @@ public class HandPlacementTests
         t.W.PointerMove(start.X, start.Y + 200f);
         Assert.True(card.SceneObject.ActiveSelf);
         t.W.PointerUp(start.X, start.Y + 200f);
-        Assert.Equal(new Vector3(start, 0f), card.Transform.Position);
+        HandTable.Near(new Vector3(start, 0f), card.Transform.Position);
         Assert.Equal(Vector3.One, card.Transform.LocalScale);
     }
 

@@ -76,5 +76,9 @@ internal sealed class HandTable : IDisposable
         }
     }
 
+    /// <summary>Positions under scaled slots carry rounding; a hundredth of a pixel or unit is the same place.</summary>
+    public static void Near(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
+
     public void Dispose() => W.Dispose();
 }
