@@ -1,1 +1,74 @@
-﻿Console.WriteLine("Hello, World!");
+using Ropefall;
+using Ropefall.Engine;
+using Ropefall.Game.Scenes;
+using Ropefall.Render;
+
+// The one composition root: read the command line, open the store and log, build the world,
+// register the scenes and hand the world to the window.
+var parsed = CommandLine.Parse(args);
+if (parsed.IsError)
+{
+    Console.Error.WriteLine($"ropefall: {parsed.Error}");
+    Console.Error.WriteLine("Try --help for the options.");
+    return 2;
+}
+var options = parsed.Options!;
+switch (options.Mode)
+{
+    case RunMode.Help:
+        Console.WriteLine(CommandLine.Usage);
+        return 0;
+    case RunMode.Sim or RunMode.Bench:
+        Console.Error.WriteLine($"ropefall: '{options.Mode.ToString().ToLowerInvariant()}' is not built yet.");
+        return 2;
+}
+
+var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
+try
+{
+    Directory.CreateDirectory(dataDir);
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"ropefall: the data folder '{dataDir}' cannot be used: {ex.Message}");
+    return 2;
+}
+Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
+Settings.Open(dataDir);
+if (options.Seed is int seed)
+    Rng.Seed(seed);
+AppInfo.DevMode = options.Dev;
+
+var world = new World();
+World.Current = world;
+GameScenes.Register(world);
+var scene = options.Scene ?? BootScene.Name;
+if (!world.HasScene(scene))
+{
+    Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");
+    return 2;
+}
+
+Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+try
+{
+    using var host = new Host(new HostOptions
+    {
+        Width = options.Width,
+        Height = options.Height,
+        Frames = options.Frames,
+        ScreenshotPath = options.Screenshot,
+    });
+    world.LoadScene(scene);
+    return host.Run(world);
+}
+catch (InvalidOperationException ex)
+{
+    Log.Error($"The game could not run: {ex.Message}");
+    return 1;
+}
+finally
+{
+    Settings.Close();
+    Log.CloseFile();
+}

@@ -57,6 +57,16 @@ public class PhysicsQueryTests
         Assert.True(Physics.Raycast(down, out var hit, 10f));
         Assert.Equal(4.95f, hit.Distance, 3);
         Assert.False(Physics.Raycast(down, out _, 10f, Physics.AllLayers, queryTriggers: false));
+
+        // A collider on a child follows its parent, however often the parent moves between queries.
+        var throne = new SceneObject("throne");
+        var king = Add<SphereCollider>("king", Vector3.Zero);
+        king.Transform.SetParent(throne.Transform);
+        for (int z = 1; z <= 3; z++)
+        {
+            throne.Transform.Position = new Vector3(-5, 0, z);
+            Assert.Equal(new Collider[] { king }, Physics.OverlapSphere(new Vector3(-5, 0, z), 0.1f));
+        }
     }
 
     [Fact]

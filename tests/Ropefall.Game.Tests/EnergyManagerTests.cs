@@ -49,15 +49,17 @@ public class EnergyManagerTests
     {
         using var w = new TestWorld();
         var label = w.Object("Energy Text").AddComponent<Label>();
+        var bar = new SceneObject("Energy Bar", ui: true).AddComponent<Image>();
         var energy = w.Add<EnergyManager>("Energy", e =>
         {
             e.m_PlayerEnergyText = label;
+            e.m_PlayerEnergyFill = bar;
             e.m_PlayerCurrentEnergy = 10f;
             e.m_PlayerEnergyFillAmount = 1.4f;
         });
         w.Step();
         Assert.Equal(10f, energy.PlayerCurrentEnergy);
-        Assert.Equal(1f, energy.PlayerEnergyBarFill);
+        Assert.Equal(1f, bar.FillAmount);
 
         energy.SpendPlayerEnergy(3f);
         Assert.Equal(7f, energy.PlayerCurrentEnergy);

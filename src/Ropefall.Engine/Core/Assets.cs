@@ -9,8 +9,6 @@ public static class Assets
 {
     private static readonly Dictionary<string, object> _byPath = new(StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<string> Paths => _byPath.Keys;
-
     /// <summary>Registers (or replaces) the asset stored under <paramref name="path"/>.</summary>
     public static void Register(string path, object asset)
     {
@@ -24,8 +22,6 @@ public static class Assets
         => path is not null && _byPath.TryGetValue(path, out var asset) ? asset as T : null;
 
     public static bool Contains(string path) => path is not null && _byPath.ContainsKey(path);
-
-    public static bool Remove(string path) => _byPath.Remove(path);
 
     /// <summary>Forgets every registered asset (a test that registers its own).</summary>
     public static void Clear() => _byPath.Clear();

@@ -118,8 +118,30 @@ public abstract class Behaviour : Component
     }
 
     internal void RunStart() => World.Guard(this, Start);
-    internal void RunUpdate() => World.Guard(this, Update);
-    internal void RunLateUpdate() => World.Guard(this, LateUpdate);
+    // The per-frame hooks are guarded inline: a delegate per call would allocate every frame.
+    internal void RunUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
+        }
+    }
 
     internal override void Teardown()
     {

@@ -2,7 +2,7 @@ namespace Ropefall.Engine;
 
 /// <summary>
 /// Short vibration patterns a phone would play. The desktop has no vibration motor, so playing a preset
-/// only tells <see cref="Played"/> listeners (tests, a future gamepad rumble) and shows nothing.
+/// only tells <see cref="Played"/> listeners (tests) and shows nothing.
 /// </summary>
 public static class Haptics
 {
@@ -12,14 +12,7 @@ public static class Haptics
         Failure,
     }
 
-    /// <summary>Off mutes every preset (a player setting).</summary>
-    public static bool Enabled { get; set; } = true;
-
     public static event Action<Preset>? Played;
 
-    public static void Play(Preset preset)
-    {
-        if (Enabled)
-            Played?.Invoke(preset);
-    }
+    public static void Play(Preset preset) => Played?.Invoke(preset);
 }

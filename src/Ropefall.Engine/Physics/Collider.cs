@@ -26,6 +26,9 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>The rigid body on this object or the nearest parent that has one.</summary>
+    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
     internal long RegistrationOrder { get; set; }
     internal bool IsRegistered { get; set; }

@@ -29,9 +29,10 @@ public sealed class PhysicsWorld : IWorldSystem
     public void Step(World world)
     {
         float dt = world.Timing.DeltaTime;
-        foreach (var body in _bodies.ToArray())
-            if (body.IsActiveAndEnabled)
-                body.Integrate(dt, this);
+        // Bodies only move transforms here; none joins or leaves while they do.
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].IsActiveAndEnabled)
+                _bodies[i].Integrate(dt, this);
         SyncTransforms();
         _contacts.Step(this, world);
     }
@@ -152,13 +153,8 @@ public sealed class PhysicsWorld : IWorldSystem
         SortByRegistration(results);
     }
 
-    /// <summary>Candidates for a trigger's contacts: grid neighbours in registration order.</summary>
-    internal void GatherNear(Bounds bounds, List<Collider> results)
-    {
-        results.Clear();
-        _grid.Gather(bounds, results);
-        SortByRegistration(results);
-    }
+    /// <summary>Candidates for a trigger's contacts: grid neighbours, in no particular order.</summary>
+    internal void GatherUnsorted(Bounds bounds, List<Collider> results) => _grid.Gather(bounds, results);
 
     internal bool LayersCollide(int a, int b) => !GetIgnoreLayerCollision(a, b);
 

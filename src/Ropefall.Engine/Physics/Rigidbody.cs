@@ -80,6 +80,9 @@ public sealed class Rigidbody : Behaviour
             _pendingForce = Vector3.Zero;
             return;
         }
+        // A body at rest leaves its transform alone, so its colliders are not rebuilt every frame.
+        if (IsResting && _pendingForce == Vector3.Zero && Velocity == Vector3.Zero && AngularVelocity == Vector3.Zero)
+            return;
         var velocity = Velocity + _pendingForce / _mass * dt;
         _pendingForce = Vector3.Zero;
         if (UseGravity && !IsResting)

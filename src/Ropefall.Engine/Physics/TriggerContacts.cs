@@ -9,8 +9,8 @@ namespace Ropefall.Engine;
 /// </summary>
 internal sealed class TriggerContacts
 {
-    private readonly Dictionary<ulong, (Collider A, Collider B)> _previous = new();
-    private readonly Dictionary<ulong, (Collider A, Collider B)> _current = new();
+    private Dictionary<ulong, (Collider A, Collider B)> _previous = new();
+    private Dictionary<ulong, (Collider A, Collider B)> _current = new();
     private readonly List<(Collider A, Collider B)> _entered = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _triggers = new();
@@ -28,7 +28,8 @@ internal sealed class TriggerContacts
         foreach (var trigger in _triggers)
         {
             ref readonly var shape = ref trigger.Shape;
-            physics.GatherNear(shape.Bounds, _candidates);
+            _candidates.Clear();
+            physics.GatherUnsorted(shape.Bounds, _candidates);
             foreach (var other in _candidates)
             {
                 if (other == trigger || other.SceneObject == trigger.SceneObject)
@@ -46,9 +47,9 @@ internal sealed class TriggerContacts
                     _entered.Add((trigger, other));
             }
         }
-        _previous.Clear();
-        foreach (var (key, pair) in _current)
-            _previous[key] = pair;
+        (_previous, _current) = (_current, _previous);
+        if (_entered.Count > 1)
+            _entered.Sort(PairOrder);
 
         foreach (var (a, b) in _entered)
         {
@@ -89,6 +90,13 @@ internal sealed class TriggerContacts
                 world.Guard(behaviour, () => behaviour.OnTriggerEnter(other));
         _receivers.Clear();
     }
+
+    // Events go out in registration order of the trigger, then of the other collider.
+    private static readonly Comparison<(Collider A, Collider B)> PairOrder = (x, y) =>
+    {
+        int byTrigger = x.A.RegistrationOrder.CompareTo(y.A.RegistrationOrder);
+        return byTrigger != 0 ? byTrigger : x.B.RegistrationOrder.CompareTo(y.B.RegistrationOrder);
+    };
 
     private static ulong Key(Collider a, Collider b)
     {

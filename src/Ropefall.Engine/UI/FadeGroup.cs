@@ -4,7 +4,7 @@ namespace Ropefall.Engine;
 /// Alpha and pointer rules for a whole subtree: overlays fade in and out with it, and a panel that
 /// is not interactable ignores presses on its buttons.
 /// </summary>
-public sealed class FadeGroup : Behaviour
+public sealed class FadeGroup : Behaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -4,7 +4,7 @@ namespace Ropefall.Engine;
 /// Something an interface draws in its rect (an image or a label). Graphics are what the pointer hits:
 /// an element with no graphic, or with <see cref="RaycastTarget"/> off, lets the pointer through.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     public Color Color { get; set; } = Color.White;
 

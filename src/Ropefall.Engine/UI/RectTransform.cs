@@ -48,6 +48,20 @@ public class RectTransform : Transform
         });
     }
 
+    /// <summary>Anchors the centre to one point of the parent (fractions), offset by <paramref name="position"/>, with a fixed size.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        ChangeShape(() =>
+        {
+            _anchorMin = anchor;
+            _anchorMax = anchor;
+            _pivot = new Vector2(0.5f, 0.5f);
+            _sizeDelta = size;
+        });
+        AnchoredPosition = position;
+        return this;
+    }
+
     /// <summary>Fills the parent, inset by the given margins (left, bottom, right, top).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {

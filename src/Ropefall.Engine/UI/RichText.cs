@@ -29,10 +29,14 @@ public static class RichText
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryReadTag(text, i, out int end, out string tag) && Apply(tag, colours, out bool changesColour))
+            if (text[i] == '<' && TryReadTag(text, i, out int end, out string tag) && Classify(tag, out var push, out bool pop))
             {
-                if (changesColour)
+                if (push is not null || pop)
                     Flush();
+                if (push is { } colour)
+                    colours.Push(colour);
+                else if (pop && colours.Count > 0)
+                    colours.Pop();
                 i = end + 1;
                 continue;
             }
@@ -67,24 +71,21 @@ public static class RichText
         return tag.Length > 0;
     }
 
-    /// <summary>Applies a known tag; false for anything unknown, which then shows as text.</summary>
-    private static bool Apply(string tag, Stack<Color> colours, out bool changesColour)
+    /// <summary>Whether the tag is one labels understand (unknown ones show as text), and what it does to the colour.</summary>
+    private static bool Classify(string tag, out Color? push, out bool pop)
     {
-        changesColour = false;
+        push = null;
+        pop = false;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
-            changesColour = true;
-            if (colours.Count > 0)
-                colours.Pop();
+            pop = true;
             return true;
         }
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
-            var value = tag[6..].Trim('"', '\'', ' ');
-            if (!TryColour(value, out var colour))
+            if (!TryColour(tag[6..].Trim('"', '\'', ' '), out var colour))
                 return false;
-            changesColour = true;
-            colours.Push(colour);
+            push = colour;
             return true;
         }
         if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))

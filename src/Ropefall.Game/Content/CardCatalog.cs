@@ -69,6 +69,8 @@ public sealed class CardCatalog
             c.DefaultDeck.Add(byName[name]);
         foreach (var type in Enum.GetValues<StatType>())
             c.StatIcons.Add(new StatIcons { statType = type, statIcon = StatIconId(type) });
+        foreach (var card in c.AllCards.Concat(c.TemplateOnly))
+            Troops.TroopTemplates.Attach(card);
         return c;
     }
 

@@ -27,6 +27,9 @@ public class RopeManager : Behaviour
 
     private static RopeManager? _instance;
 
+    /// <summary>The rope that is shown; the pullers' hands grip it.</summary>
+    internal Rope? rope;
+
     internal Transform? _playerThrone;
     internal Transform? _enemyThrone;
 
@@ -41,6 +44,8 @@ public class RopeManager : Behaviour
     static RopeManager() => StaticState.OnReset(() => _instance = null);
 
     public static RopeManager? Instance => _instance.Exists() ? _instance : null;
+
+    public Rope? Rope => rope;
 
     public PullState CurrentPullState => _pullState;
     public float PullForce => _pullForce;

@@ -2,7 +2,7 @@ using Ropefall.Engine;
 
 namespace _Scripts._Helpers;
 
-/// <summary>Cached look-ups that per-frame code uses: the main camera and one wait object per duration.</summary>
+/// <summary>Cached look-ups that per-frame code uses: the main camera, one wait object per duration, the pointer over the interface.</summary>
 public static class Helpers
 {
     private static Camera? _camera;
@@ -20,4 +20,7 @@ public static class Helpers
 
     /// <summary>The one shared wait of <paramref name="time"/> game seconds; every timed routine waits through it.</summary>
     public static WaitSeconds GetWait(float time) => Wait.Seconds(time);
+
+    /// <summary>Whether the pointer is over any interface element right now (so a tap there is not a tap on the field).</summary>
+    public static bool IsPointerOverUI() => EventSystem.IsPointerOverUI();
 }

@@ -15,6 +15,7 @@ public class AIManager : Behaviour
 
     private readonly List<Entity> _entitiesPlayer = new();
     private readonly List<Entity> _entitiesEnemy = new();
+    private readonly List<RopeHandler> _ropeHandlers = new();
 
     static AIManager() => StaticState.OnReset(() => _instance = null);
 
@@ -22,6 +23,7 @@ public class AIManager : Behaviour
 
     public List<Entity> EntitiesPlayer => _entitiesPlayer;
     public List<Entity> EntitiesEnemy => _entitiesEnemy;
+    public List<RopeHandler> RopeHandlers => _ropeHandlers;
 
     protected override void Awake()
     {

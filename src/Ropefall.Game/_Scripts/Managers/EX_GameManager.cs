@@ -10,6 +10,9 @@ public class EX_GameManager : GameManager<EX_GameManager>
 {
     public bool IsGameEnd => state is STATE.Lose or STATE.Win;
 
+    /// <summary>The marker shown over stunned units, taken from the pool.</summary>
+    public Ropefall.Engine.Template? stunParticleTemplate;
+
     protected override void OnEnable()
     {
         EventManager.OnRoundLoad += InitiCard;

@@ -24,6 +24,7 @@ public class EnergyManager : Behaviour
 
     public float m_PlayerEnergyIncreaseRate = 0.01f;
     public Label? m_PlayerEnergyText;
+    public Image? m_PlayerEnergyFill;
     public float m_BotEnergyIncreaseRate = 0.01f;
 
     public float m_PlayerEnergyFillAmount;
@@ -86,6 +87,9 @@ public class EnergyManager : Behaviour
         float botCandidate = MathF.Floor(m_BotEnergyFillAmount * 10f);
         if (m_BotCurrentEnergy < botCandidate && m_BotCurrentEnergy < MaxEnergy)
             m_BotCurrentEnergy = botCandidate;
+
+        if (m_PlayerEnergyFill is not null)
+            m_PlayerEnergyFill.FillAmount = PlayerEnergyBarFill;
     }
 
     public void SpendPlayerEnergy(float _amount)

@@ -1,23 +1,241 @@
+using System.Collections;
+using System.Numerics;
 using _Scripts._Card;
+using _Scripts._Managers;
 using Ropefall.Engine;
 
 namespace _Scripts._Unit;
 
 /// <summary>
-/// A unit on the field: its card, its side and its state. The registry and the rope need only these;
-/// stats, health, damage, freezing and dying are added with the units themselves.
+/// Every unit on the field. A copy of a unit's template starts as a placement preview (ghost look,
+/// range ring); <see cref="Initialize(bool)"/> makes it a unit of one side that drops in from above and
+/// then runs the concrete unit's state machine. Health, damage, flash and death live in Entity.Health,
+/// freezing in Entity.Freeze, targeting, turning and the game-end stop in Entity.Behaviour, the agent in
+/// Entity.Agent and the pointer-following preview in Entity.Preview.
 /// </summary>
-public abstract class Entity : Behaviour
+public abstract partial class Entity : Behaviour
 {
+    public const string HOLE = "Hole";
+
+    public static readonly int WalkHash = Animator.StringToHash("Walk");
+    public static readonly int PushHash = Animator.StringToHash("Push");
+    public static readonly int AttackHash = Animator.StringToHash("Attack");
+    public static readonly int DieHash = Animator.StringToHash("Die");
+    public static readonly int SpeedHash = Animator.StringToHash("Speed");
+    public static readonly int FallHash = Animator.StringToHash("Fall");
+    public static readonly int EmissionColor = Shader.PropertyToID("_EmissionColor");
+    public static readonly int BaseColor = Shader.PropertyToID("_BaseColor");
+
     public CardData? _cardData;
+    public SceneObject? _visual;
+    public Animator? _animator;
+    public SceneObject? _hologram;
+    public bool ShowHealthBar;
+    public SceneObject? _healthBarParent;
+    public Image? _healthBar;
+    public Image? _healthFillBar;
+    public SceneObject? _indicatorParent;
+    public Renderer? _indicator;
+    public SceneObject? _rangeIndicatorParent;
+    public Renderer? _rangeIndicator;
+    protected Collider? _collider;
+
+    public Entity? Enemy;
+    public Transform? CurrentTarget;
+    public Transform? AttackPoint;
+
+    protected float _maxHealth;
+    protected float _attackDamage;
+    protected float _pushForceOverTime;
+    protected float _attackRate;
+    protected float _attackRange;
+    protected float _moveSpeed;
+    protected float _freezeDuration;
+    protected float _pushRange;
+    protected float _pushImpulse;
+    protected float _explosionRadius;
+    protected float _explosionDamage;
+    protected float _targetFindRange;
+    protected int _level;
+    protected float _currentHealth;
+    protected float _nextAttackTime;
+    protected Vector3 _pushForceVector3;
+    protected bool _isFall;
+    protected bool _isDead;
     protected bool _player;
+    protected bool _isAttacking;
+    protected bool _isPushing;
+    protected bool _isEnemy;
 
     public EntityState CurrentState = EntityState.Preview;
 
-    public CardData? CardData => _cardData;
-
-    public bool IsPlayer => _player;
+    protected readonly List<Renderer> _renderers = new();
+    protected RoutineHandle? _colorEffectHandle;
+    protected RoutineHandle? _healthFillHandle;
+    protected RoutineHandle? _freezeHandle;
+    protected EntityState _previousState;
+    private MaterialPropertyBlock? _propertyBlockEmission;
+    private MaterialPropertyBlock? _ropertyBlockBase;
+    private RoutineHandle? _lookAtHandle;
 
     /// <summary>Previews, dying units and inert ones are not live units for anybody.</summary>
     public bool IsDead => CurrentState is EntityState.Preview or EntityState.Die or EntityState.None;
+
+    public bool IsPlayer => _player;
+    public bool IsPushing => _isPushing;
+    public CardData? CardData => _cardData;
+    public Collider? Collider => _collider;
+
+    public float CurrentHealth => _currentHealth;
+    public float MaxHealth => _maxHealth;
+    public float AttackRange => _attackRange;
+    public float MoveSpeed => _moveSpeed;
+    public float TargetFindRange => _targetFindRange;
+    public float AttackDamage => _attackDamage;
+    public float AttackRate => _attackRate;
+    public bool IsAttacking => _isAttacking;
+
+    /// <summary>The preview look: ghost shown, body and side marker hidden, the ring showing the reach.</summary>
+    protected override void Awake()
+    {
+        _collider = GetComponent<Collider>();
+        FindAgent();
+        if (_collider is not null)
+            _collider.Enabled = false;
+
+        _renderers.Clear();
+        foreach (var renderer in GetComponentsInChildren<Renderer>())
+            _renderers.Add(renderer);
+
+        _visual?.SetActive(false);
+        _hologram?.SetActive(true);
+        _indicatorParent?.SetActive(false);
+        _rangeIndicatorParent?.SetActive(true);
+
+        int storedLevel = _cardData?.Level ?? 0;
+        _targetFindRange = StatAt(StatType.TargetFindRange, storedLevel);
+        _attackRange = StatAt(StatType.AttackRange, storedLevel);
+        if (_rangeIndicatorParent is not null)
+            _rangeIndicatorParent.Transform.LocalScale = new Vector3(_attackRange);
+    }
+
+    public virtual void Initialize(bool player)
+    {
+        GoLive(player);
+        CurrentState = EntityState.None;
+        DisableAgent();
+        StartRoutine(InitializeWithDelay());
+        EventManager.OnUnitLand?.Invoke();
+    }
+
+    /// <summary>Live at once, at a forced level, with no drop-in (the catapult's goblin).</summary>
+    public virtual void Initialize(bool player, int level)
+    {
+        _level = level;
+        GoLive(player);
+        CurrentState = EntityState.None;
+        DisableAgent();
+        _hologram?.SetActive(false);
+        _visual?.SetActive(true);
+        EnableAgent();
+        ResumeAgent();
+        ChangeState(EntityState.Idle);
+        EventManager.OnUnitLand?.Invoke();
+    }
+
+    // The shared first steps of both starts: side, colours, stats, full health, registration.
+    private void GoLive(bool player)
+    {
+        _rangeIndicatorParent?.SetActive(false);
+        _player = player;
+        _indicatorParent?.SetActive(true);
+        _isDead = false;
+
+        SetBaseColor(new Color(1f, 1f, 1f, 1f));
+        SetColor(new Color(0f, 0f, 0f, 1f));
+
+        InitializeUnitStat();
+        _currentHealth = _maxHealth;
+        if (_collider is not null)
+            _collider.Enabled = true;
+
+        if (_healthFillBar is not null)
+            _healthFillBar.FillAmount = GetHealthPercentage();
+        HandleHealthBar();
+        InitializeIndicatorColor();
+        InitializeHealthColor();
+    }
+
+    public void InitializeUnitStat()
+    {
+        int level = _level > 0 ? _level : _cardData?.Level ?? 0;
+        _maxHealth = StatAt(StatType.Health, level);
+        _attackDamage = StatAt(StatType.AttackPower, level);
+        _pushForceOverTime = StatAt(StatType.PullPower, level);
+        _attackRate = StatAt(StatType.AttackRate, level);
+        _attackRange = StatAt(StatType.AttackRange, level);
+        _moveSpeed = StatAt(StatType.MoveSpeed, level);
+        _freezeDuration = StatAt(StatType.FreezeDuration, level);
+        _pushRange = StatAt(StatType.PushRange, level);
+        _pushImpulse = StatAt(StatType.PushImpulse, level);
+        _explosionRadius = StatAt(StatType.ExplosionRadius, level);
+        _explosionDamage = StatAt(StatType.ExplosionDamage, level);
+        _targetFindRange = StatAt(StatType.TargetFindRange, level);
+    }
+
+    public void InitializeIndicatorColor()
+    {
+        _indicator?.SetColor(BaseColor, _player ? new Color(0f, 0f, 1f, 1f) : new Color(1f, 0f, 0f, 1f));
+        var registry = AIManager.Instance;
+        if (registry is null)
+            return;
+        if (_player)
+            registry.RegisterEntityPlayer(this);
+        else
+            registry.RegisterEntityEnemy(this);
+    }
+
+    public void InitializeHealthColor()
+    {
+        if (_healthBar is not null)
+            _healthBar.Color = _player ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f);
+    }
+
+    /// <summary>The drop from height 10 that ends with the unit standing live in Idle.</summary>
+    public IEnumerator InitializeWithDelay() => DropIn(0f, goLive: true);
+
+    /// <summary>The same drop onto the height the unit stands at now, without going live (the catapult's goblin on its seat).</summary>
+    public IEnumerator EarlyInitializeDelay() => DropIn(Transform.Position.Y, goLive: false);
+
+    private IEnumerator DropIn(float groundY, bool goLive)
+    {
+        _hologram?.SetActive(false);
+        _animator?.SceneObject.SetActive(true);
+        var start = Transform.Position;
+        Transform.Position = new Vector3(start.X, 10f, start.Z);
+        float step = Time.DeltaTime * 20f;
+        // The step is a distance per frame that grows every frame, so the fall speeds up a little.
+        while (Transform.Position.Y > groundY)
+        {
+            step += 2f * Time.DeltaTime;
+            Transform.Position -= new Vector3(0f, step, 0f);
+            yield return null;
+        }
+        Transform.Position = new Vector3(start.X, groundY, start.Z);
+        if (!goLive)
+            yield break;
+        EnableAgent();
+        ResumeAgent();
+        ChangeState(EntityState.Idle);
+    }
+
+    protected float StatAt(StatType type, int level) => _cardData?.GetStat(type)?.GetValue(level) ?? 0f;
+
+    public virtual void UpdateTargets()
+    {
+    }
+
+    public virtual void ChangeState(EntityState newState)
+    {
+    }
 }

@@ -1,0 +1,11 @@
+namespace Ropefall.Engine;
+
+public enum NavPathStatus
+{
+    /// <summary>The path ends at the target.</summary>
+    Complete,
+    /// <summary>The target cannot be reached; the path ends at the reachable point nearest to it.</summary>
+    Partial,
+    /// <summary>No path: the start is not on the walkable grid, or there is no grid.</summary>
+    Invalid,
+}

@@ -1,0 +1,7 @@
+namespace Ropefall.Engine;
+
+public enum NavShapeKind
+{
+    Circle,
+    Box,
+}

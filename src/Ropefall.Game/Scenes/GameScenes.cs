@@ -1,0 +1,12 @@
+using Ropefall.Engine;
+
+namespace Ropefall.Game.Scenes;
+
+/// <summary>Every scene the game can open, by name; the program registers them once at start.</summary>
+public static class GameScenes
+{
+    public static void Register(World world)
+    {
+        world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
+    }
+}

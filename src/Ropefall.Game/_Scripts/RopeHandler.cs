@@ -1,0 +1,118 @@
+using System.Numerics;
+using Ropefall.Engine;
+
+namespace _Scripts;
+
+/// <summary>
+/// A pulling unit's grip on the rope: the rope particle nearest to the unit's hand is pinned to a point
+/// that is drawn into the hand, so the rope visibly bends to every puller.
+/// </summary>
+public class RopeHandler : Behaviour
+{
+    /// <summary>Time for the gripped particle to travel from the rope into the hand.</summary>
+    private const float GripDuration = 0.2f;
+
+    private Rope? rope;
+
+    /// <summary>The hand: the point whose nearest particle is gripped.</summary>
+    internal Transform? _ropeTransform;
+
+    private RopeAttachment? _attachment;
+    private SceneObject? _attachmentPoint;
+    private bool _isAttached;
+    private RopeSolver? _solver;
+
+    public Transform? AttachPoint => _attachmentPoint.Exists() ? _attachmentPoint.Transform : null;
+    public bool IsAttached => _isAttached;
+
+    protected override void Start()
+    {
+        rope = RopeManager.Instance?.Rope;
+        if (rope is null)
+        {
+            Log.Error("RopeHandler: the rope reference is missing on the rope manager.", this);
+            return;
+        }
+        _solver = rope.Solver;
+        if (_solver is null)
+        {
+            Log.Error("RopeHandler: the rope's solver was not found.", this);
+            return;
+        }
+        _attachmentPoint = new SceneObject(World, "RopeAttachmentPoint");
+        _attachmentPoint.Transform.SetParent(Transform, false);
+        _attachmentPoint.Transform.LocalPosition = Vector3.Zero;
+        _attachmentPoint.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    public void AttachRope()
+    {
+        if (_isAttached)
+            DetachRope();
+        if (rope is null || _solver is null || !_attachmentPoint.Exists())
+            return;
+        var hand = _ropeTransform ?? Transform;
+        int particle = FindClosestParticle(hand.Position);
+        if (particle == -1)
+            return;
+        var grip = _solver.Transform.TransformPoint(_solver.GetParticlePosition(particle));
+
+        if (_attachment.Exists())
+            World.DestroyImmediate(_attachment);
+        var point = _attachmentPoint.Transform;
+        point.Position = grip;
+        _attachment = rope.SceneObject.AddComponent(new RopeAttachment
+        {
+            Target = point,
+            Group = new ParticleGroup(particle),
+            Type = AttachmentType.Static,
+            ConstrainOrientation = false,
+        });
+        _attachment.Enabled = true;
+        _isAttached = true;
+        _solver.PushParameters();
+
+        Tweens.Kill(point);
+        point.TweenLocalMoveY(0f, GripDuration);
+        point.TweenLocalMove(Vector3.Zero, GripDuration);
+    }
+
+    public void DetachRope()
+    {
+        if (!_isAttached || !_attachment.Exists())
+            return;
+        _attachment.Enabled = false;
+        World.Destroy(_attachment);
+        _attachment = null;
+        _isAttached = false;
+    }
+
+    /// <summary>The solver index of the rope's active particle nearest to a world point (ties keep the earlier one); -1 without particles.</summary>
+    public int FindClosestParticle(Vector3 worldPosition)
+    {
+        if (rope is null || _solver is null)
+            return -1;
+        var particles = rope.ActiveParticles;
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            var world = _solver.Transform.TransformPoint(_solver.GetParticlePosition(particles[i]));
+            float distance = Vector3.Distance(world, worldPosition);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = particles[i];
+            }
+        }
+        return best;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_attachmentPoint.Exists())
+            World.Destroy(_attachmentPoint);
+        if (_attachment.Exists())
+            World.Destroy(_attachment);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Numerics;
+using _Scripts._Managers;
+using Ropefall.Engine;
+
+namespace _Scripts._Unit;
+
+public abstract partial class Entity
+{
+    protected override void OnEnable() => EventManager.OnGameEnd += StopTroop;
+
+    protected override void OnDisable() => EventManager.OnGameEnd -= StopTroop;
+
+    protected override void OnDestroy() => EventManager.OnGameEnd -= StopTroop;
+
+    public void EnterFreezeState() => StopAgent();
+
+    public void EnterIdleState()
+    {
+        EnableAgent();
+        StopAgent();
+        ResetAnimation();
+        SetAnimationBool(WalkHash, false);
+    }
+
+    public void EnterWalkState()
+    {
+        EnableAgent();
+        ResumeAgent();
+        SetAnimationBool(WalkHash, true);
+    }
+
+    public void ExitWalkState()
+    {
+        StopAgent();
+        SetAnimationBool(WalkHash, false);
+    }
+
+    public void ExitAttackState()
+    {
+        _isAttacking = false;
+        Enemy = null;
+    }
+
+    public void ExitPushState()
+    {
+        _isPushing = false;
+    }
+
+    /// <summary>The nearest live unit of the other side strictly inside the find range, chosen afresh on every call.</summary>
+    public void UpdateEnemyTarget()
+    {
+        var registry = AIManager.Instance;
+        if (registry is null)
+        {
+            Enemy = null;
+            return;
+        }
+        var position = Transform.Position;
+        Enemy = _player
+            ? registry.GetNearestEnemyUnit(position, _targetFindRange)
+            : registry.GetNearestPlayerUnit(position, _targetFindRange);
+    }
+
+    public void ClearEnemyTarget()
+    {
+        _isAttacking = false;
+        Enemy = null;
+    }
+
+    public float DistanceToTarget(Transform target) => Vector3.Distance(Transform.Position, target.Position);
+
+    /// <summary>The point of the collider's world box nearest to the unit (its own position when inside).</summary>
+    public Vector3 GetClosestPoint(Collider col) => col.ClosestPointOnBounds(Transform.Position);
+
+    public float GetClosestPointDistance(Collider col) => Vector3.Distance(Transform.Position, GetClosestPoint(col));
+
+    /// <summary>Ready for the next attack: none under way and the cooldown since the last start is over.</summary>
+    public bool CanAttack() => !_isAttacking && Time.GameTime >= _nextAttackTime;
+
+    public void LookAtTarget(Transform target) => LookAtTarget(target.Position);
+
+    /// <summary>One frame of turning about the vertical axis; called every frame it closes in smoothly.</summary>
+    public void LookAtTarget(Vector3 position)
+    {
+        var look = LookRotationTowards(position);
+        var current = Transform.Rotation;
+        if (Quaternion.Dot(current, look) > 0.999999f)
+            return;
+        Transform.Rotation = Quaternion.Slerp(current, look, 5f * Time.DeltaTime);
+    }
+
+    /// <summary>A turn to face <paramref name="position"/> that takes exactly <paramref name="duration"/> seconds.</summary>
+    public void DoLookAtTarget(Vector3 position, float duration)
+    {
+        StopRoutine(_lookAtHandle);
+        _lookAtHandle = StartRoutine(LookAtRoutine(position, duration));
+    }
+
+    private IEnumerator LookAtRoutine(Vector3 position, float duration)
+    {
+        var start = Transform.Rotation;
+        var goal = LookRotationTowards(position);
+        float elapsed = 0f;
+        while (elapsed < duration)
+        {
+            Transform.Rotation = Quaternion.Slerp(start, goal, elapsed / duration);
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+        Transform.Rotation = goal;
+    }
+
+    private Quaternion LookRotationTowards(Vector3 position)
+    {
+        var own = Transform.Position;
+        var direction = new Vector3(position.X, own.Y, position.Z) - own;
+        direction = direction.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(direction);
+        return Rotations.LookRotation(direction, Vector3.UnitY);
+    }
+
+    /// <summary>At the end of the game every unit lets go of everything and goes inert.</summary>
+    public void StopTroop()
+    {
+        StopAgent();
+        _isAttacking = false;
+        Enemy = null;
+        ResetAnimation();
+        SetAnimationBool(WalkHash, false);
+        ChangeState(EntityState.None);
+    }
+}

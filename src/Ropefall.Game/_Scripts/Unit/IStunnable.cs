@@ -1,0 +1,6 @@
+namespace _Scripts._Unit;
+
+public interface IStunnable
+{
+    void Stun(float duration);
+}

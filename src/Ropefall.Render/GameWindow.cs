@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace Ropefall.Render;
+
+/// <summary>The native window and its GL context: opened on construction, closed on dispose.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private bool _open;
+
+    public GameWindow(HostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        _open = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (back, close a panel), not to quitting.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public ScreenViewport Viewport => ScreenViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+using Ropefall.Engine;
+using Ropefall.Render.Ui;
+
+namespace Ropefall.Render;
+
+/// <summary>
+/// Runs the game in a window: each frame feeds the window's input to the world, ticks the world, then
+/// draws it (3D view, then interface) into the letterboxed viewport. Update never draws and drawing never
+/// changes the game. Window focus, minimising and closing reach the world as focus, pause and quit.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(16, 18, 24, 255);
+
+    private readonly HostOptions _options;
+    private readonly GameWindow _window;
+    private readonly MeshLibrary _meshes;
+    private readonly LitShader _shader;
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly InputFeeder _input = new();
+    private readonly FrameStats _stats = new();
+
+    public Host(HostOptions options)
+    {
+        _options = options;
+        _window = new GameWindow(options);
+        _meshes = new MeshLibrary();
+        _shader = new LitShader();
+        _fonts = FontSet.Load();
+        // Labels lay out with the face they are drawn with, not the headless approximation.
+        TextMetrics.Measurer = _fonts;
+        _scene = new SceneRenderer(_meshes, _shader);
+        _ui = new UiRenderer(_fonts);
+    }
+
+    public FontSet Fonts => _fonts;
+
+    /// <summary>Runs until the window closes or the frame limit is reached; returns the process exit code.</summary>
+    public int Run(World world)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
+        int targetFps = -1;
+        int frame = 0;
+        bool screenshotFailed = false;
+
+        while (!_window.CloseRequested)
+        {
+            if (world.Timing.TargetFrameRate != targetFps)
+            {
+                targetFps = world.Timing.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+            TrackWindowState(world, ref focused, ref minimised);
+
+            var viewport = _window.Viewport;
+            _input.Feed(world.Input, viewport);
+            world.Tick(Raylib.GetFrameTime());
+
+            frame++;
+            bool last = _options.Frames is int limit && frame >= limit;
+            Raylib.BeginDrawing();
+            DrawFrame(world, viewport);
+            if (last && _options.ScreenshotPath is { } path)
+                screenshotFailed = !Screenshot.Save(path);
+            Raylib.EndDrawing();
+            _stats.FrameDrawn(_scene.DrawCalls);
+            if (last)
+                break;
+        }
+
+        _stats.Finish();
+        world.Quit();
+        return screenshotFailed ? 1 : 0;
+    }
+
+    private void DrawFrame(World world, ScreenViewport viewport)
+    {
+        Raylib.ClearBackground(BarColor);
+        if (viewport.Width <= 0)
+            return;
+        var camera = SceneRenderer.FindCamera(world);
+        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Raylib.ClearBackground((camera?.Background ?? new Ropefall.Engine.Color(0.55f, 0.78f, 0.95f)).ToRaylib());
+        _scene.Draw(world, viewport, Raylib.GetRenderHeight());
+
+        var uiCamera = new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale);
+        Raylib.BeginMode2D(uiCamera);
+        _ui.Draw(world, viewport);
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    private static void TrackWindowState(World world, ref bool focused, ref bool minimised)
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            if (!focused)
+                world.Input.ReleaseAll();
+            world.Focus(focused);
+        }
+        bool nowMinimised = Raylib.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            world.Pause(minimised);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (TextMetrics.Measurer == _fonts)
+            TextMetrics.Measurer = new ApproximateTextMeasurer();
+        _fonts.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+        _window.Dispose();
+    }
+}

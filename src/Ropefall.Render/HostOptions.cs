@@ -1,0 +1,15 @@
+namespace Ropefall.Render;
+
+/// <summary>How the window is opened and how long it runs.</summary>
+public sealed record HostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Ropefall";
+
+    /// <summary>Quit after this many frames (null: run until the window closes).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save the last frame as PNG, if anywhere.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+using Ropefall.Render.Shaders;
+
+namespace Ropefall.Render;
+
+/// <summary>The lit instancing shader and the material that carries it into Raylib's mesh drawing.</summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambient;
+    private readonly int _emission;
+    private readonly int _unlit;
+    private Material _material;
+    private bool _loaded;
+
+    public LitShader()
+    {
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        if (!Raylib.IsShaderValid(shader))
+            throw new InvalidOperationException("The lit shader did not compile; the log above says why.");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
+        _emission = Raylib.GetShaderLocation(shader, "emission");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = shader;
+        _loaded = true;
+    }
+
+    public Material Material => _material;
+
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
+    {
+        var shader = _material.Shader;
+        Raylib.SetShaderValue(shader, _lightDirection, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetSurface(Vector3 emission, bool unlit)
+    {
+        var shader = _material.Shader;
+        Raylib.SetShaderValue(shader, _emission, emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose()
+    {
+        if (!_loaded)
+            return;
+        _loaded = false;
+        // Unloading the material unloads its shader too.
+        Raylib.UnloadMaterial(_material);
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Raylib_cs;
+using Ropefall.Engine;
+using Color = Ropefall.Engine.Color;
+
+namespace Ropefall.Render;
+
+/// <summary>
+/// Draws the 3D view into the letterboxed viewport: opaque parts grouped by mesh and emission into
+/// instanced draws, then the soft ground shadows, then transparent parts back to front. Reads the
+/// scene, never changes it.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+    private static readonly Color ShadowColor = new(0.05f, 0.1f, 0.05f);
+    private const int IdleFramesBeforeDrop = 300;
+
+    private readonly MeshLibrary _meshes;
+    private readonly LitShader _shader;
+    private readonly Dictionary<BatchKey, InstanceBatch> _opaque = new();
+    private readonly List<BatchKey> _dropped = new();
+    private readonly InstanceBatch _run = new();
+    private readonly List<(float Depth, MeshRenderer Renderer)> _transparent = new();
+    private static readonly Comparison<(float Depth, MeshRenderer Renderer)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+
+    public SceneRenderer(MeshLibrary meshes, LitShader shader)
+    {
+        _meshes = meshes;
+        _shader = shader;
+    }
+
+    /// <summary>Instanced draw calls issued in the last frame (for the frame statistics).</summary>
+    public int DrawCalls { get; private set; }
+
+    public static Camera? FindCamera(World world)
+        => world.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() ?? world.FindFirst<Camera>();
+
+    public void Draw(World world, ScreenViewport viewport, int framebufferHeight)
+    {
+        DrawCalls = 0;
+        var camera = FindCamera(world);
+        if (camera is null || viewport.Width <= 0)
+            return;
+        var registry = world.GetSystem<RendererRegistry>();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.X, framebufferHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
+        Rlgl.EnableDepthTest();
+
+        ApplyLight(world);
+        DrawOpaque(registry);
+        Rlgl.DisableDepthMask();
+        DrawShadows(registry);
+        DrawTransparent(registry, camera);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), framebufferHeight);
+    }
+
+    private void ApplyLight(World world)
+    {
+        var light = world.FindFirst<Light>();
+        if (light is null || !light.IsActiveAndEnabled)
+        {
+            _shader.SetLight(DefaultSunDirection, new Vector3(0.75f), new Vector3(0.5f, 0.52f, 0.6f));
+            return;
+        }
+        var c = light.Color * light.Intensity;
+        var a = light.Ambient;
+        _shader.SetLight(light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
+    }
+
+    private void DrawOpaque(RendererRegistry registry)
+    {
+        foreach (var batch in _opaque.Values)
+            batch.Clear();
+        var meshes = registry.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var renderer = meshes[i];
+            var material = renderer.Material;
+            if (material is not null && material.Transparent)
+                continue;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, material?.Unlit ?? false);
+            if (!_opaque.TryGetValue(key, out var batch))
+                _opaque[key] = batch = new InstanceBatch();
+            batch.Add(renderer.Transform.LocalToWorld, renderer.BaseColor.WithAlpha(1f));
+        }
+        foreach (var (key, batch) in _opaque)
+        {
+            if (batch.Count == 0)
+            {
+                if (++batch.IdleFrames > IdleFramesBeforeDrop)
+                    _dropped.Add(key);
+                continue;
+            }
+            batch.IdleFrames = 0;
+            Submit(_meshes.Get(key.Mesh), key, batch);
+        }
+        // Flashing emission colours would otherwise leave a batch behind for every shade they passed.
+        foreach (var key in _dropped)
+            _opaque.Remove(key);
+        _dropped.Clear();
+    }
+
+    private void DrawShadows(RendererRegistry registry)
+    {
+        _run.Clear();
+        var shadows = registry.Shadows;
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            var caster = shadows[i];
+            float opacity = caster.CurrentOpacity;
+            if (opacity <= 0f)
+                continue;
+            var p = caster.Transform.Position;
+            float d = caster.Radius * 2f;
+            var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(p.X, caster.GroundHeight + 0.02f, p.Z);
+            _run.Add(m, ShadowColor.WithAlpha(opacity));
+        }
+        if (_run.Count > 0)
+            Submit(_meshes.ShadowDisc, new BatchKey(PrimitiveMesh.Disc, Color.Black, true), _run);
+    }
+
+    private void DrawTransparent(RendererRegistry registry, Camera camera)
+    {
+        _transparent.Clear();
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var meshes = registry.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var renderer = meshes[i];
+            if (renderer.Material is { Transparent: true })
+                _transparent.Add((Vector3.Dot(renderer.Transform.Position - eye, forward), renderer));
+        }
+        if (_transparent.Count == 0)
+            return;
+        _transparent.Sort(FarFirst);
+        // Neighbours in depth order that share a key still go out as one draw.
+        _run.Clear();
+        BatchKey current = default;
+        foreach (var (_, renderer) in _transparent)
+        {
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit);
+            if (_run.Count > 0 && key != current)
+            {
+                Submit(_meshes.Get(current.Mesh), current, _run);
+                _run.Clear();
+            }
+            current = key;
+            _run.Add(renderer.Transform.LocalToWorld, renderer.BaseColor);
+        }
+        Submit(_meshes.Get(current.Mesh), current, _run);
+    }
+
+    private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch)
+    {
+        var e = key.Emission;
+        _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit);
+        Raylib.DrawMeshInstanced(mesh.Mesh, _shader.Material, batch.Items, batch.Count);
+        DrawCalls++;
+    }
+}

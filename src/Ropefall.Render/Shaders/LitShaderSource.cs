@@ -1,0 +1,68 @@
+namespace Ropefall.Render.Shaders;
+
+/// <summary>
+/// The one shader everything in the 3D view is drawn with. Drawing is instanced: each instance's model
+/// matrix arrives as an attribute, and since model matrices are affine their bottom row is always
+/// 0, 0, 0, 1, so it carries the instance's colour instead; the vertex stage puts the row back.
+/// That lets one draw call cover every part of a mesh kind whatever its colour.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+
+        uniform mat4 mvp;
+
+        out vec3 fragNormal;
+        out vec4 fragColor;
+
+        void main()
+        {
+            mat4 model = instanceTransform;
+            fragColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]) * vec4(1.0, 1.0, 1.0, vertexColor.a);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            // Rotation times scale: dividing by the squared axis lengths gives the inverse-transpose
+            // for normals without a matrix inverse per vertex.
+            mat3 m = mat3(model);
+            vec3 axisLengths2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = m * (vertexNormal / max(axisLengths2, vec3(1e-8)));
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 emission;
+        uniform int unlit;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 base = fragColor.rgb;
+            vec3 colour = base;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                float lambert = max(dot(n, -lightDirection), 0.0);
+                // Faces turned to the sky get a little more ambient than those facing the ground.
+                float sky = 0.8 + 0.2 * n.y;
+                colour = base * (ambientColor * sky + lightColor * lambert);
+            }
+            finalColor = vec4(colour + emission, fragColor.a);
+        }
+        """;
+}

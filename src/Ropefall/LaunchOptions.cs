@@ -1,0 +1,18 @@
+namespace Ropefall;
+
+/// <summary>What the command line asked for. Unset values fall back to the game's defaults.</summary>
+public sealed record LaunchOptions
+{
+    public RunMode Mode { get; init; } = RunMode.Play;
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Scene { get; init; }
+    public bool Dev { get; init; }
+
+    /// <summary>Arguments after a sub-command, for that sub-command to read.</summary>
+    public IReadOnlyList<string> SubcommandArgs { get; init; } = Array.Empty<string>();
+}

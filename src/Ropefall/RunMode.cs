@@ -1,0 +1,9 @@
+namespace Ropefall;
+
+public enum RunMode
+{
+    Play,
+    Help,
+    Sim,
+    Bench,
+}

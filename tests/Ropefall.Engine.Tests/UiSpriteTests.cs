@@ -1,0 +1,66 @@
+using Ropefall.Engine;
+
+namespace Ropefall.Engine.Tests;
+
+public class UiSpriteTests
+{
+    [Fact]
+    public void AFilledCircleCoversItsCentreAndLeavesTheCornersClear()
+    {
+        var canvas = SpriteRasterizer.Rasterize(Sprite.FromPainter("test-circle", 64, 64, c => c.FillCircle(32, 32, 30, Color.Red)));
+        Assert.Equal(Color.Red, canvas.GetPixel(32, 32));
+        Assert.Equal(0f, canvas.GetPixel(0, 0).A);
+        Assert.Equal(0f, canvas.GetPixel(63, 63).A);
+        var edge = canvas.GetPixel(32, 2).A;
+        Assert.InRange(edge, 0.2f, 1f);
+    }
+
+    [Fact]
+    public void ShapesBlendAndGradientsRunFromStartToEnd()
+    {
+        var canvas = new SpriteCanvas(100, 10);
+        canvas.FillRect(0, 0, 100, 10, Paint.Linear(new(0, 0), new(100, 0), Color.Black, Color.White));
+        canvas.FillRect(50, 0, 50, 10, Color.Red.WithAlpha(0.5f));
+        Assert.True(canvas.GetPixel(1, 5).R < 0.05f);
+        Assert.True(canvas.GetPixel(45, 5).R is > 0.4f and < 0.5f);
+        var blended = canvas.GetPixel(98, 5);
+        Assert.InRange(blended.R, 0.95f, 1f);
+        Assert.InRange(blended.G, 0.45f, 0.55f);
+        Assert.Equal(1f, blended.A, 3);
+
+        var rgba = canvas.ToRgba();
+        Assert.Equal(100 * 10 * 4, rgba.Length);
+        Assert.Equal(255, rgba[3]);
+    }
+
+    [Fact]
+    public void AMissingOrFailingSpriteDrawsThePlaceholderWithOneWarning()
+    {
+        using var log = Log.Capture();
+        var missing = SpriteLibrary.Get("test-not-registered");
+        var a = SpriteRasterizer.Rasterize(missing);
+        SpriteRasterizer.Rasterize(missing);
+        Assert.Single(log.Warnings);
+        Assert.True(a.GetPixel(32, 32).A > 0.9f);
+
+        var broken = Sprite.FromPainter("test-broken", 8, 8, _ => throw new InvalidOperationException("no paint"));
+        SpriteRasterizer.Rasterize(broken);
+        SpriteRasterizer.Rasterize(broken);
+        Assert.Equal(2, log.Warnings.Count());
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void StarterPaintersAllPaint()
+    {
+        using var log = Log.Capture();
+        foreach (var sprite in PaintedSprites.All)
+        {
+            var canvas = SpriteRasterizer.Rasterize(sprite);
+            var rgba = canvas.ToRgba();
+            int opaque = Enumerable.Range(0, rgba.Length / 4).Count(i => rgba[i * 4 + 3] > 128);
+            Assert.True(opaque > rgba.Length / 4 / 20, $"{sprite.Id} painted only {opaque} pixels");
+        }
+        Assert.Empty(log.Warnings);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Ropefall.Engine;
+using Ropefall.Render;
+
+namespace Ropefall.Game.Tests;
+
+/// <summary>The window-free parts of drawing: letterboxing, pointer mapping, camera matrices, mesh winding.</summary>
+public class RenderMathTests
+{
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(1000, 960, 230, 0, 540, 960)]
+    [InlineData(540, 1200, 0, 120, 540, 960)]
+    [InlineData(1080, 1920, 0, 0, 1080, 1920)]
+    public void The_virtual_screen_is_fitted_and_centred(int windowW, int windowH, int x, int y, int w, int h)
+    {
+        var viewport = ScreenViewport.Fit(windowW, windowH);
+
+        Assert.Equal((x, y, w, h), (viewport.X, viewport.Y, viewport.Width, viewport.Height));
+    }
+
+    [Fact]
+    public void The_pointer_maps_to_virtual_pixels_with_y_up_and_back()
+    {
+        var viewport = ScreenViewport.Fit(1000, 960);
+
+        Assert.Equal(new Vector2(0, 1920), viewport.WindowToVirtual(new Vector2(230, 0)));
+        Assert.Equal(new Vector2(1080, 0), viewport.WindowToVirtual(new Vector2(770, 960)));
+        Assert.Equal(new Vector2(540, 960), viewport.WindowToVirtual(new Vector2(500, 480)));
+        var p = new Vector2(123, 1456);
+        var back = viewport.WindowToVirtual(viewport.VirtualToWindow(p));
+        Assert.True(Vector2.Distance(p, back) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_minimised_window_maps_the_pointer_without_dividing_by_zero()
+    {
+        var viewport = ScreenViewport.Fit(0, 0);
+
+        Assert.Equal(Vector2.Zero, viewport.WindowToVirtual(new Vector2(10, 10)));
+    }
+
+    [Fact]
+    public void The_view_keeps_plus_x_on_the_right_and_puts_what_is_ahead_in_front()
+    {
+        var world = new World();
+        World.Current = world;
+        var obj = new SceneObject("Camera");
+        var camera = obj.AddComponent<Camera>();
+        obj.Transform.Position = new Vector3(0, 0, -10);
+
+        var view = CameraMatrices.ViewRowVector(camera);
+        var right = Vector3.Transform(new Vector3(3, 0, 0), view);
+        var ahead = Vector3.Transform(new Vector3(0, 2, 0), view);
+
+        Assert.True(right.X > 0, "+X must stay on the right of the image");
+        Assert.True(ahead.Y > 0);
+        // OpenGL looks down -Z: a point 10 ahead of the camera has view z = -10.
+        Assert.Equal(-10f, ahead.Z, 3);
+    }
+
+    public static IEnumerable<object[]> Meshes => Enum.GetValues<PrimitiveMesh>().Select(m => new object[] { m });
+
+    [Theory]
+    [MemberData(nameof(Meshes))]
+    public void Primitives_fit_the_unit_box_and_wind_clockwise_from_outside(PrimitiveMesh kind)
+    {
+        var mesh = PrimitiveGeometry.Build(kind);
+
+        Assert.True(mesh.TriangleCount > 0);
+        Assert.All(mesh.Positions, p => Assert.True(MathF.Abs(p.X) <= 0.5001f && MathF.Abs(p.Y) <= 0.5001f && MathF.Abs(p.Z) <= 0.5001f, $"{p} is outside the unit box"));
+        for (int i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
+            var cross = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
+            var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            Assert.True(Vector3.Dot(cross, normal) < 0f, $"{kind} triangle {i / 3} faces inward");
+        }
+    }
+
+    [Fact]
+    public void Closed_primitives_face_outwards()
+    {
+        // Normals of a closed convex shape point away from its centre.
+        foreach (var kind in new[] { PrimitiveMesh.Cube, PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone })
+        {
+            var mesh = PrimitiveGeometry.Build(kind);
+            for (int i = 0; i < mesh.VertexCount; i++)
+                Assert.True(Vector3.Dot(mesh.Positions[i], mesh.Normals[i]) > 0f, $"{kind} vertex {i} has an inward normal");
+        }
+    }
+
+    [Fact]
+    public void Instance_matrices_carry_the_colour_in_the_spare_row_and_the_translation_where_raylib_reads_it()
+    {
+        var world = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(1, 2, 3);
+
+        var packed = InstanceBatch.Pack(world, new Color(0.1f, 0.2f, 0.3f, 0.4f));
+
+        Assert.Equal((1f, 2f, 3f), (packed.M14, packed.M24, packed.M34));
+        Assert.Equal((0.1f, 0.2f, 0.3f, 0.4f), (packed.M41, packed.M42, packed.M43, packed.M44));
+        Assert.Equal(2f, packed.M11);
+    }
+}
