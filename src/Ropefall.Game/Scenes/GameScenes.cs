@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
+        world.RegisterScene(RoundsGalleryScene.Name, RoundsGalleryScene.Build);
     }
 }
