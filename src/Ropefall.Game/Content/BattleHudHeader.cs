@@ -47,7 +47,7 @@ public static class BattleHudHeader
 
         var cupsRow = new Vector2(edge, 0f);
         S.Icon(t, "League Cup", BattleHudIcons.Trophy, cupsRow, new Vector2(dir * 52f, 54f), 62f);
-        var cups = S.Text(t, "League Cups", "0", 40f, S.Gold, cupsRow, new Vector2(dir * 160f, 54f), new Vector2(150f, 56f), align);
+        var cups = S.Text(t, "League Cups", "0", 40f, S.Gold, cupsRow, new Vector2(dir * 176f, 54f), new Vector2(150f, 56f), align);
 
         for (int i = 0; i < RoundCupsPerSide; i++)
         {

@@ -31,6 +31,8 @@ public static class RoundsGalleryScene
         ui.reward!.SetActive(true);
         ui.nextLevelButton!.SetActive(true);
         ui.confetti!.SetActive(true);
+        // In play the header hides under a result; here it is drawn over the dimmed screen to be seen with it.
+        ui.header!.Transform.SetAsLastSibling();
     }
 
     private static void Light(Image cup) => cup.Color = Color.White;
@@ -57,7 +59,7 @@ public static class RoundsGalleryScene
 
         var ground = new SceneObject("Ground");
         Paint(ground, PrimitiveMesh.Plane, Color.Hex("#7cc95a"));
-        ground.Transform.LocalScale = new Vector3(20f, 1f, 30f);
+        ground.Transform.LocalScale = new Vector3(60f, 1f, 80f);
 
         var hole = new SceneObject("Hole");
         Paint(hole, PrimitiveMesh.Disc, Color.Hex("#1b1410"));
