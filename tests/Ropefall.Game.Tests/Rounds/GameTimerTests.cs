@@ -56,6 +56,20 @@ public class GameTimerTests
         Assert.Equal(stopped, b.Timer.timerText.Text);
     }
 
+    [Fact]
+    public void Leaving_the_battle_mid_round_does_not_carry_the_speed_up_into_the_next_scene()
+    {
+        using var w = new TestWorld();
+        var b = new BattleFixture(w);
+        b.StartRound();
+        w.StepSeconds(1f);
+        Assert.Equal(1.5f, Time.TimeScale);
+
+        w.LoadScene("Menu");
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(2f, 1f, true)]

@@ -61,6 +61,13 @@ public class GameTimer : Behaviour
         EventManager.OnRoundLoad -= InitializeTimer;
     }
 
+    // A round torn down while sped up (a scene change mid-round) must not leave the next scene at 1.5x.
+    protected override void OnDestroy()
+    {
+        if (_instance == this && _initialized && _speedUp)
+            SetTimeScale(1f);
+    }
+
     public void InitializeTimer()
     {
         ShowTime(gameTime);
