@@ -98,6 +98,22 @@ public class RoundFlowTests
     }
 
     [Fact]
+    public void A_second_round_manager_takes_the_slot_while_a_second_clock_removes_itself()
+    {
+        using var w = new TestWorld();
+        var b = new BattleFixture(w);
+        var clock = b.Timer;
+
+        var rounds = w.Add<RoundManager>("Rounds 2");
+        var extraClock = w.Add<_Scripts.GameTimer>("Clock 2");
+        w.Step();
+
+        Assert.Same(rounds, RoundManager.Instance);
+        Assert.Same(clock, _Scripts.GameTimer.Instance);
+        Assert.True(extraClock.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
     public void The_draw_panel_adds_3_cups_and_a_session_without_ending_the_game_itself()
     {
         using var w = new TestWorld();
