@@ -18,9 +18,9 @@ public static class CameraMatrices
 
     public static Matrix4x4 View(Camera camera) => Matrix4x4.Transpose(ViewRowVector(camera));
 
-    public static Matrix4x4 Projection(Camera camera)
+    /// <summary>The projection for a target of width / height <paramref name="aspect"/> (the virtual screen's 9:16 for the game view).</summary>
+    public static Matrix4x4 Projection(Camera camera, float aspect)
     {
-        float aspect = Camera.Aspect;
         if (camera.Orthographic)
         {
             double halfH = camera.OrthographicSize;

@@ -119,6 +119,13 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
         return new Vector2(widest, size + (lines - 1) * size * LineSpacing);
     }
 
+    /// <summary>Whether the face has its own glyph for the codepoint (others draw as '?').</summary>
+    public bool HasGlyph(int codepoint)
+    {
+        int index = Raylib.GetGlyphIndex(_font, codepoint);
+        return _font.Glyphs[index].Value == codepoint;
+    }
+
     public float MeasureWidth(string text, float fontSize) => Measure(text, fontSize).X;
 
     public float LineHeight(float fontSize) => fontSize * LineSpacing;

@@ -34,7 +34,7 @@ public sealed class Host : IDisposable
         // Labels lay out with the face they are drawn with, not the headless approximation.
         TextMetrics.Measurer = _fonts;
         _scene = new SceneRenderer(_meshes, _shader);
-        _ui = new UiRenderer(_fonts);
+        _ui = new UiRenderer(_fonts, _scene);
     }
 
     public FontSet Fonts => _fonts;
@@ -117,6 +117,7 @@ public sealed class Host : IDisposable
     {
         if (TextMetrics.Measurer == _fonts)
             TextMetrics.Measurer = new ApproximateTextMeasurer();
+        _ui.Dispose();
         _fonts.Dispose();
         _shader.Dispose();
         _meshes.Dispose();

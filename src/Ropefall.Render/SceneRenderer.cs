@@ -43,24 +43,33 @@ public sealed class SceneRenderer
         if (camera is null || viewport.Width <= 0)
             return;
         var registry = world.GetSystem<RendererRegistry>();
+        Begin(camera, Camera.Aspect, viewport, framebufferHeight);
+        ApplyLight(world);
+        DrawOpaque(registry.Meshes);
+        Rlgl.DisableDepthMask();
+        DrawShadows(registry);
+        DrawOutlines(registry);
+        DrawTransparent(registry.Meshes, camera);
+        DrawEffects(world, registry, camera);
+        End(framebufferHeight);
+    }
 
+    private static void Begin(Camera camera, float aspect, ScreenViewport viewport, int framebufferHeight)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, framebufferHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera));
+        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, aspect));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
         Rlgl.EnableDepthTest();
+    }
 
-        ApplyLight(world);
-        DrawOpaque(registry);
-        Rlgl.DisableDepthMask();
-        DrawShadows(registry);
-        DrawTransparent(registry, camera);
+    private static void End(int framebufferHeight)
+    {
         Rlgl.EnableDepthMask();
-
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -83,21 +92,21 @@ public sealed class SceneRenderer
         _shader.SetLight(light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
     }
 
-    private void DrawOpaque(RendererRegistry registry)
+    private void DrawOpaque(IReadOnlyList<MeshRenderer> meshes)
     {
         foreach (var batch in _opaque.Values)
             batch.Clear();
-        var meshes = registry.Meshes;
         for (int i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
             var material = renderer.Material;
             if (material is not null && material.Transparent)
                 continue;
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, material?.Unlit ?? false);
+            var world = renderer.Transform.LocalToWorld;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, material?.Unlit ?? false, IsMirrored(world));
             if (!_opaque.TryGetValue(key, out var batch))
                 _opaque[key] = batch = new InstanceBatch();
-            batch.Add(renderer.Transform.LocalToWorld, renderer.BaseColor.WithAlpha(1f));
+            batch.Add(world, renderer.BaseColor.WithAlpha(1f));
         }
         foreach (var (key, batch) in _opaque)
         {
@@ -132,15 +141,14 @@ public sealed class SceneRenderer
             _run.Add(m, ShadowColor.WithAlpha(opacity));
         }
         if (_run.Count > 0)
-            Submit(_meshes.ShadowDisc, new BatchKey(PrimitiveMesh.Disc, Color.Black, true), _run);
+            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
     }
 
-    private void DrawTransparent(RendererRegistry registry, Camera camera)
+    private void DrawTransparent(IReadOnlyList<MeshRenderer> meshes, Camera camera)
     {
         _transparent.Clear();
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var meshes = registry.Meshes;
         for (int i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
@@ -155,23 +163,54 @@ public sealed class SceneRenderer
         BatchKey current = default;
         foreach (var (_, renderer) in _transparent)
         {
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit);
+            var world = renderer.Transform.LocalToWorld;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world));
             if (_run.Count > 0 && key != current)
             {
                 Submit(_meshes.Get(current.Mesh), current, _run);
                 _run.Clear();
             }
             current = key;
-            _run.Add(renderer.Transform.LocalToWorld, renderer.BaseColor);
+            _run.Add(world, renderer.BaseColor);
         }
         Submit(_meshes.Get(current.Mesh), current, _run);
     }
+
+    private void DrawOutlines(RendererRegistry registry)
+    {
+        _run.Clear();
+        EffectInstances.AddOutlines(registry, _run);
+        if (_run.Count > 0)
+            Submit(_meshes.Get(PrimitiveMesh.Cube), FlatUnlit(PrimitiveMesh.Cube), _run);
+    }
+
+    private void DrawEffects(World world, RendererRegistry registry, Camera camera)
+    {
+        _run.Clear();
+        EffectInstances.AddTrails(registry, -camera.Transform.Forward, world.Timing.GameTime, _run);
+        if (_run.Count > 0)
+            Submit(_meshes.Get(PrimitiveMesh.Plane), FlatUnlit(PrimitiveMesh.Plane), _run);
+        _run.Clear();
+        EffectInstances.AddParticles(registry, camera.Transform.Rotation, _run);
+        if (_run.Count > 0)
+            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
+    }
+
+    private static BatchKey FlatUnlit(PrimitiveMesh mesh) => new(mesh, Color.Black, Unlit: true, Mirrored: false);
+
+    /// <summary>A negative scale turns a shape inside out, so its triangles wind the other way round.</summary>
+    private static bool IsMirrored(in Matrix4x4 m)
+        => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
 
     private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch)
     {
         var e = key.Emission;
         _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit);
+        if (key.Mirrored)
+            Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, _shader.Material, batch.Items, batch.Count);
+        if (key.Mirrored)
+            Rlgl.SetCullFace(1);
         DrawCalls++;
     }
 }

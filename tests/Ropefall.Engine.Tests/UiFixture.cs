@@ -77,6 +77,7 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         _log.Dispose();
+        Engine.Log.ConsoleEnabled = true;
         Assert.Empty(_log.Errors);
     }
 }

@@ -142,4 +142,46 @@ public class UiLayoutTests
         image.FillAmount = set;
         Assert.Equal(expected, image.FillAmount);
     }
+
+    [Fact]
+    public void AWorldSpaceCanvasDrawsAndTakesThePointerWhereTheCameraSeesIt()
+    {
+        using var ui = new UiFixture();
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().OrthographicSize = 10f;
+        var bar = new SceneObject("Bar", ui: true);
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        bar.RectTransform!.SizeDelta = new Vector2(200, 30);
+        bar.RectTransform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        bar.RectTransform.Position = new Vector3(2f, 5f, 0f);
+        bar.AddComponent<Image>();
+        ui.Step();
+
+        var bounds = CanvasProjection.For(canvas).ScreenBounds(bar.RectTransform);
+        float pixelsPerUnit = 1920f / 20f;
+        var centre = new Vector2(540 + 2 * pixelsPerUnit, 960 + 5 * pixelsPerUnit);
+        Near(centre, bounds.Center);
+        Assert.Equal(200 * 0.01f * pixelsPerUnit, bounds.Width, 2);
+        Assert.Equal("Bar", EventSystem.Current.RaycastAll(centre)[0].Name);
+    }
+
+    [Fact]
+    public void AUiTemplateCopyKeepsItsAnchoredPlaceUnderItsParent()
+    {
+        using var ui = new UiFixture();
+        var row = new Template("Row", root =>
+        {
+            root.RectTransform!.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+            root.RectTransform.Pivot = new Vector2(0.5f, 1);
+            root.RectTransform.SizeDelta = new Vector2(-20, 80);
+            root.RectTransform.AnchoredPosition = new Vector2(0, -10);
+            root.AddComponent<Image>();
+        }, ui: true);
+        var copy = ui.World.Instantiate(row, ui.Root).RectTransform!;
+        Near(new Vector2(10, 1910), Corner(copy, 1));
+        Near(new Vector2(1070, 1830), Corner(copy, 3));
+    }
 }
+

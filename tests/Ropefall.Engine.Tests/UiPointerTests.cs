@@ -162,4 +162,63 @@ public class UiPointerTests
         ui.Step();
         Assert.Equal(1400, content.AnchoredPosition.Y, 2);
     }
+
+    [Fact]
+    public void AFlingGlidesOnAfterReleaseAndComesToRest()
+    {
+        using var ui = new UiFixture();
+        var (view, content, _) = MakeList(ui, 20);
+        var start = new Vector2(540, 800);
+        ui.Press(start);
+        for (int i = 1; i <= 5; i++)
+            ui.MoveTo(start + new Vector2(0, 40 * i));
+        ui.Release(start + new Vector2(0, 200));
+        float atRelease = content.AnchoredPosition.Y;
+        ui.Step(5);
+        Assert.True(content.AnchoredPosition.Y > atRelease + 10, "the list should keep moving after a fling");
+        ui.Step(600);
+        float rest = content.AnchoredPosition.Y;
+        ui.Step(10);
+        Assert.Equal(rest, content.AnchoredPosition.Y);
+        Assert.InRange(rest, 0, 1400);
+    }
+
+    [Fact]
+    public void AVerticalDragOnAHorizontalStripGoesToTheVerticalListAroundIt()
+    {
+        using var ui = new UiFixture();
+        var (outer, outerContent, rows) = MakeList(ui, 20);
+        var strip = UiFactory.Element("strip", rows[1].Transform).RectTransform!;
+        strip.Stretch();
+        strip.SceneObject.AddComponent<Image>();
+        var stripContent = UiFactory.Element("strip content", strip).RectTransform!;
+        stripContent.SetAnchors(new Vector2(0, 0), new Vector2(0, 1));
+        stripContent.Pivot = new Vector2(0, 0.5f);
+        stripContent.SizeDelta = new Vector2(3000, 0);
+        stripContent.AnchoredPosition = Vector2.Zero;
+        var inner = strip.SceneObject.AddComponent<ScrollView>();
+        inner.Content = stripContent;
+        inner.Horizontal = true;
+        inner.Vertical = false;
+        ui.Step();
+
+        var start = new Vector2(540, 960 + 300 - 150);
+        Assert.Equal("strip", EventSystem.Current.RaycastAll(start)[0].Name);
+        ui.Press(start);
+        for (int i = 1; i <= 4; i++)
+            ui.MoveTo(start + new Vector2(0, 30 * i));
+        ui.Release(start + new Vector2(0, 120));
+        Assert.True(outerContent.AnchoredPosition.Y > 50);
+        Assert.Equal(0f, stripContent.AnchoredPosition.X);
+
+        outer.StopMovement();
+        outer.VerticalNormalizedPosition = 1f;
+        ui.Step();
+        ui.Press(start);
+        for (int i = 1; i <= 4; i++)
+            ui.MoveTo(start + new Vector2(-30 * i, 0));
+        ui.Release(start + new Vector2(-120, 0));
+        Assert.True(stripContent.AnchoredPosition.X < -50);
+    }
 }
+

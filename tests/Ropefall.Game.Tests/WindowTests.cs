@@ -77,7 +77,12 @@ public class WindowTests : IDisposable
 
         int exitCode;
         using (var host = new Host(new HostOptions { Frames = 3, ScreenshotPath = shot }))
+        {
+            // The bundled face was found and rasterised with every letter the game's texts use.
+            Assert.All("AzÇçĞğİıÖöŞşÜüé…", c => Assert.True(host.Fonts.HasGlyph(c), $"no glyph for {c}"));
+            Assert.True(host.Fonts.Measure("Ropefall", 100f).X > 300f);
             exitCode = host.Run(world);
+        }
 
         Assert.Equal(0, exitCode);
         var image = Png.Read(shot);

@@ -9,12 +9,13 @@ namespace Ropefall.Engine;
 /// </summary>
 public sealed class Template
 {
-    public Template(string name, Action<SceneObject> build, Vector3? scale = null, bool active = true)
+    public Template(string name, Action<SceneObject> build, Vector3? scale = null, bool active = true, bool ui = false)
     {
         Name = name;
         Build = build;
         Scale = scale ?? Vector3.One;
         Active = active;
+        Ui = ui;
     }
 
     public string Name { get; }
@@ -23,6 +24,9 @@ public sealed class Template
 
     /// <summary>Whether the root starts active (an inactive template's copies wake when first activated).</summary>
     public bool Active { get; }
+
+    /// <summary>Whether the root is an interface element (gets a rect transform), for card views, rows and panels.</summary>
+    public bool Ui { get; }
 
     public override string ToString() => $"Template({Name})";
 }

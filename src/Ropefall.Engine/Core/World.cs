@@ -79,7 +79,7 @@ public sealed partial class World
     {
         var root = BuildDeferred(() =>
         {
-            var obj = new SceneObject(this, template.Name);
+            var obj = new SceneObject(this, template.Name, template.Ui);
             obj.Transform.LocalScale = template.Scale;
             template.Build(obj);
             if (parent is not null)
@@ -97,7 +97,7 @@ public sealed partial class World
     {
         var root = BuildDeferred(() =>
         {
-            var obj = new SceneObject(this, template.Name);
+            var obj = new SceneObject(this, template.Name, template.Ui);
             obj.Transform.LocalScale = template.Scale;
             template.Build(obj);
             if (parent is not null)

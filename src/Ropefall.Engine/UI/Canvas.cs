@@ -33,8 +33,6 @@ public sealed class Canvas : Behaviour
     {
         if (SceneObject.RectTransform is null)
             Log.Warning($"Canvas on '{Name}' needs a UI object (new SceneObject(name, ui: true)); it will not draw.", this);
-        else if (RenderMode == RenderMode.ScreenSpace && Transform.Parent is null)
-            FillScreen(SceneObject.RectTransform);
         World.GetSystem<EventSystem>();
     }
 
@@ -42,12 +40,11 @@ public sealed class Canvas : Behaviour
 
     protected override void OnDisable() => World.GetSystem<UiSystem>().Remove(this);
 
-    private static void FillScreen(RectTransform rt)
+    internal override void Attach(SceneObject owner)
     {
-        rt.SetAnchors(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
-        rt.Pivot = System.Numerics.Vector2.Zero;
-        rt.SizeDelta = new System.Numerics.Vector2(Camera.ScreenWidth, Camera.ScreenHeight);
-        rt.AnchoredPosition = System.Numerics.Vector2.Zero;
+        base.Attach(owner);
+        if (owner.RectTransform is { } rt)
+            rt.OwnCanvas = this;
     }
 
     /// <summary>
@@ -58,7 +55,6 @@ public sealed class Canvas : Behaviour
         var obj = new SceneObject(name, ui: true);
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
-        FillScreen(obj.RectTransform!);
         return canvas;
     }
 }

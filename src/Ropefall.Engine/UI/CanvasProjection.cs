@@ -31,11 +31,13 @@ public readonly struct CanvasProjection
     /// <summary>Virtual screen pixels per canvas unit (1 for screen canvases).</summary>
     public float Scale => _world ? _pixelsPerUnit * _rootScale.X : 1f;
 
-    public static CanvasProjection For(Canvas canvas)
+    public static CanvasProjection For(Canvas canvas) => For(canvas, canvas.RenderMode == RenderMode.WorldSpace ? Camera.Main : null);
+
+    /// <summary>As <see cref="For(Canvas)"/>, with the camera already looked up (many health bars, one camera).</summary>
+    public static CanvasProjection For(Canvas canvas, Camera? camera)
     {
         if (canvas.RenderMode == RenderMode.ScreenSpace)
             return new CanvasProjection(false, true, Vector2.Zero, 1f, Matrix4x4.Identity, Vector3.One);
-        var camera = Camera.Main;
         var root = canvas.Transform;
         if (camera is null)
             return new CanvasProjection(true, false, default, 0, Matrix4x4.Identity, Vector3.One);

@@ -21,9 +21,12 @@ public sealed class FadeGroup : Behaviour, IAlphaTarget
     {
         float alpha = 1f;
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.SceneObject.GetComponents<FadeGroup>())
-                if (group.IsLive())
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is FadeGroup group && group.IsLive())
                     alpha *= group._alpha;
+        }
         return alpha;
     }
 
@@ -34,9 +37,12 @@ public sealed class FadeGroup : Behaviour, IAlphaTarget
     private static bool AllGroups(SceneObject obj, Func<FadeGroup, bool> rule)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.SceneObject.GetComponents<FadeGroup>())
-                if (group.IsLive() && !rule(group))
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is FadeGroup group && group.IsLive() && !rule(group))
                     return false;
+        }
         return true;
     }
 }

@@ -46,7 +46,22 @@ public class Label : Graphic
     }
 
     /// <summary>The size the text wants on one line per paragraph (for layouts and fitters).</summary>
-    public Vector2 PreferredSize => TextLayout.Measure(Runs, FontSize, float.PositiveInfinity, TextMetrics.Measurer);
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var key = (Text ?? "", FontSize, RichText, TextMetrics.Generation);
+            if (key != _preferredKey)
+            {
+                _preferredKey = key;
+                _preferred = TextLayout.Measure(Runs, FontSize, float.PositiveInfinity, TextMetrics.Measurer);
+            }
+            return _preferred;
+        }
+    }
+
+    private (string, float, bool, int) _preferredKey = (null!, -1f, false, -1);
+    private Vector2 _preferred;
 
     private float FitSize(IReadOnlyList<TextRun> runs, Vector2 size, ITextMeasurer measurer)
     {

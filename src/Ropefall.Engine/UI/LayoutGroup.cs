@@ -8,6 +8,7 @@ namespace Ropefall.Engine;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
+    private readonly List<RectTransform> _children = new();
     private int _signature;
     private bool _forceDirty = true;
 
@@ -36,12 +37,15 @@ public abstract class LayoutGroup : Behaviour
         _forceDirty = false;
     }
 
-    /// <summary>The children this layout places: active, with a rect, not opted out.</summary>
+    /// <summary>The children this layout places: active, with a rect, not opted out. The list is reused by the next call.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        var list = _children;
+        list.Clear();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is not RectTransform rt || !rt.SceneObject.ActiveSelf)
                 continue;
             if (rt.SceneObject.GetComponent<LayoutElement>() is { IgnoreLayout: true, Enabled: true })

@@ -46,8 +46,9 @@ public abstract class LinearLayout : LayoutGroup
         bool expandAlong = IsVertical ? ForceExpandHeight : ForceExpandWidth;
         bool expandAcross = IsVertical ? ForceExpandWidth : ForceExpandHeight;
 
-        var sizes = children.Select(ChildSize).ToArray();
-        float total = sizes.Sum(Along) + Spacing * (children.Count - 1);
+        float total = Spacing * (children.Count - 1);
+        for (int i = 0; i < children.Count; i++)
+            total += Along(ChildSize(children[i]));
         float extra = expandAlong ? MathF.Max(0f, innerAlong - total) / children.Count : 0f;
         var align = AlignmentFraction;
         float alignAlong = IsVertical ? align.Y : align.X, alignAcross = IsVertical ? align.X : align.Y;
@@ -55,9 +56,10 @@ public abstract class LinearLayout : LayoutGroup
 
         for (int i = 0; i < children.Count; i++)
         {
-            float slot = Along(sizes[i]) + extra;
-            float along = controlAlong ? slot : Along(sizes[i]);
-            float across = controlAcross && expandAcross ? innerAcross : Across(sizes[i]);
+            var size = ChildSize(children[i]);
+            float slot = Along(size) + extra;
+            float along = controlAlong ? slot : Along(size);
+            float across = controlAcross && expandAcross ? innerAcross : Across(size);
             float offsetAlong = cursor + (slot - along) * 0.5f;
             float offsetAcross = (innerAcross - across) * alignAcross;
             if (IsVertical)

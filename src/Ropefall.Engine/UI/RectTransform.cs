@@ -6,7 +6,9 @@ namespace Ropefall.Engine;
 /// The transform of an interface element: a rectangle placed inside its parent's rectangle by anchors
 /// (fractions of the parent), a pivot (fraction of itself), an anchored position and a size delta,
 /// in virtual screen pixels. The local position (x, y) follows from these; code that writes the local
-/// position directly (a swipe moving a strip) moves the anchored position with it.
+/// position directly (a swipe moving a strip) moves the anchored position with it. Parent elements with
+/// <c>SetParent(parent, false)</c> to keep their anchored position; plain <c>SetParent(parent)</c> keeps
+/// the world position instead, as it does for 3D objects.
 /// </summary>
 public class RectTransform : Transform
 {
@@ -17,10 +19,57 @@ public class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _written;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => ChangeShape(() => _anchorMin = value); }
-    public Vector2 AnchorMax { get => _anchorMax; set => ChangeShape(() => _anchorMax = value); }
-    public Vector2 Pivot { get => _pivot; set => ChangeShape(() => _pivot = value); }
-    public Vector2 SizeDelta { get => _sizeDelta; set => ChangeShape(() => _sizeDelta = value); }
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set
+        {
+            if (value == _anchorMin)
+                return;
+            BeforeShapeChange();
+            _anchorMin = value;
+            AfterShapeChange();
+        }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set
+        {
+            if (value == _anchorMax)
+                return;
+            BeforeShapeChange();
+            _anchorMax = value;
+            AfterShapeChange();
+        }
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set
+        {
+            if (value == _pivot)
+                return;
+            BeforeShapeChange();
+            _pivot = value;
+            AfterShapeChange();
+        }
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set
+        {
+            if (value == _sizeDelta)
+                return;
+            BeforeShapeChange();
+            _sizeDelta = value;
+            AfterShapeChange();
+        }
+    }
 
     public Vector2 AnchoredPosition
     {
@@ -33,6 +82,8 @@ public class RectTransform : Transform
     {
         get
         {
+            if (IsScreenRoot)
+                return new UiRect(0f, 0f, Camera.ScreenWidth, Camera.ScreenHeight);
             var size = ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
             return new UiRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         }
@@ -41,23 +92,21 @@ public class RectTransform : Transform
     /// <summary>Sets both anchors to one point (a fixed-size element).</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {
-        ChangeShape(() =>
-        {
-            _anchorMin = min;
-            _anchorMax = max;
-        });
+        BeforeShapeChange();
+        _anchorMin = min;
+        _anchorMax = max;
+        AfterShapeChange();
     }
 
     /// <summary>Anchors the centre to one point of the parent (fractions), offset by <paramref name="position"/>, with a fixed size.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
     {
-        ChangeShape(() =>
-        {
-            _anchorMin = anchor;
-            _anchorMax = anchor;
-            _pivot = new Vector2(0.5f, 0.5f);
-            _sizeDelta = size;
-        });
+        BeforeShapeChange();
+        _anchorMin = anchor;
+        _anchorMax = anchor;
+        _pivot = new Vector2(0.5f, 0.5f);
+        _sizeDelta = size;
+        AfterShapeChange();
         AnchoredPosition = position;
         return this;
     }
@@ -65,12 +114,11 @@ public class RectTransform : Transform
     /// <summary>Fills the parent, inset by the given margins (left, bottom, right, top).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
-        ChangeShape(() =>
-        {
-            _anchorMin = Vector2.Zero;
-            _anchorMax = Vector2.One;
-            _sizeDelta = new Vector2(-(left + right), -(bottom + top));
-        });
+        BeforeShapeChange();
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        AfterShapeChange();
         AnchoredPosition = new Vector2(left - (left + right) * _pivot.X, bottom - (bottom + top) * _pivot.Y);
     }
 
@@ -107,24 +155,21 @@ public class RectTransform : Transform
         return Rect.Contains(new Vector2(local.X, local.Y));
     }
 
-    /// <summary>The parent rectangle's size; a screen canvas's parent is the virtual screen.</summary>
-    internal Vector2 ParentSize()
-    {
-        if (Parent is RectTransform parent)
-            return parent.Rect.Size;
-        if (IsAttached && SceneObject.GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace })
-            return new Vector2(Camera.ScreenWidth, Camera.ScreenHeight);
-        return Vector2.Zero;
-    }
+    /// <summary>The canvas on this object, if any (set when the canvas is added).</summary>
+    internal Canvas? OwnCanvas { get; set; }
+
+    /// <summary>
+    /// A top-level screen canvas is the virtual screen itself: its rect is the screen with its corner at
+    /// the origin, whatever its own anchors say, so its world space is screen pixels.
+    /// </summary>
+    internal bool IsScreenRoot => Parent is null && OwnCanvas is { RenderMode: RenderMode.ScreenSpace } canvas && !canvas.IsDestroyed;
+
+    internal Vector2 ParentSize() => Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;
 
     private Vector2 AnchorReference()
     {
         if (Parent is not RectTransform parent)
-        {
-            // A screen canvas sits on the screen's bottom-left corner, so its world space is screen pixels.
-            var size = ParentSize();
-            return size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
-        }
+            return Vector2.Zero;
         var pr = parent.Rect;
         return new Vector2(pr.XMin, pr.YMin) + pr.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
     }
@@ -134,6 +179,13 @@ public class RectTransform : Transform
     {
         var lp = LocalPosition;
         var current = new Vector2(lp.X, lp.Y);
+        if (IsScreenRoot)
+        {
+            if (current != Vector2.Zero)
+                LocalPosition = new Vector3(0f, 0f, lp.Z);
+            _written = Vector2.Zero;
+            return;
+        }
         var reference = AnchorReference();
         if (current != _written)
             _anchoredPosition = current - reference;
@@ -155,18 +207,23 @@ public class RectTransform : Transform
     internal void SyncTree()
     {
         Sync();
-        foreach (var child in Children)
-            if (child is RectTransform rt)
+        var children = Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rt)
                 rt.SyncTree();
     }
 
-    private void ChangeShape(Action change)
+    /// <summary>Takes in any direct writes first, so children keep their anchored positions when this rect moves or resizes.</summary>
+    private void BeforeShapeChange()
     {
-        // Children keep their anchored positions when this rect moves or resizes.
         Sync();
-        foreach (var child in Children)
-            (child as RectTransform)?.Sync();
-        change();
+        var children = Children;
+        for (int i = 0; i < children.Count; i++)
+            (children[i] as RectTransform)?.Sync();
+    }
+
+    private void AfterShapeChange()
+    {
         SyncTree();
         MarkDirty();
     }

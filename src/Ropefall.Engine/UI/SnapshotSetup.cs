@@ -10,5 +10,5 @@ public sealed record SnapshotSetup(Vector3 CameraPosition, Vector3 LookAt, bool 
     float FieldOfView = 35f, Color? Background = null)
 {
     /// <summary>From in front (−Z of the model faces the viewer once turned), slightly above, framing a unit about two units tall.</summary>
-    public static SnapshotSetup Portrait { get; } = new(new Vector3(2.2f, 2.4f, 4.2f), new Vector3(0f, 0.9f, 0f));
+    public static SnapshotSetup Portrait { get; } = new(new Vector3(2.2f, 2.6f, 4.2f), new Vector3(0f, 1.1f, 0f), OrthographicSize: 1.4f);
 }

@@ -23,7 +23,7 @@ public sealed class UiSystem : IWorldSystem
     {
         foreach (var canvas in _canvases)
         {
-            if (canvas.IsDestroyed || canvas.RectTransform is not { } rt)
+            if (canvas.IsDestroyed || !canvas.IsRoot || canvas.RectTransform is not { } rt)
                 continue;
             rt.SyncTree();
             Layout.Arrange(rt, force: false);
@@ -34,11 +34,18 @@ public sealed class UiSystem : IWorldSystem
     public IReadOnlyList<UiDrawItem> BuildDrawList()
     {
         _drawList.Clear();
+        Camera? camera = null;
+        bool cameraFound = false;
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsLive() || !canvas.IsRoot || canvas.RectTransform is not { } rt)
                 continue;
-            var projection = CanvasProjection.For(canvas);
+            if (canvas.RenderMode == RenderMode.WorldSpace && !cameraFound)
+            {
+                camera = Camera.Main;
+                cameraFound = true;
+            }
+            var projection = CanvasProjection.For(canvas, camera);
             if (!projection.Visible)
                 continue;
             Visit(rt, canvas, projection, null);
@@ -73,13 +80,17 @@ public sealed class UiSystem : IWorldSystem
         var obj = rt.SceneObject;
         if (!obj.ActiveInHierarchy)
             return;
-        if (obj.GetComponent<RectMask>() is { } mask && mask.IsLive())
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            var bounds = projection.ScreenBounds(rt);
-            clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+            if (components[i] is RectMask mask && mask.IsLive())
+            {
+                var bounds = projection.ScreenBounds(rt);
+                clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+            }
         }
-        foreach (var graphic in obj.GetComponents<Graphic>())
-            if (graphic.IsLive())
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic graphic && graphic.IsLive())
                 _drawList.Add(new UiDrawItem(graphic, canvas, projection, clip));
         var children = rt.Children;
         for (int i = 0; i < children.Count; i++)

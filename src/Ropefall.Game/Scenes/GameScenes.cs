@@ -8,6 +8,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
+        UiGalleryScene.Register(world);
         world.RegisterScene(RoundsGalleryScene.Name, RoundsGalleryScene.Build);
     }
 }

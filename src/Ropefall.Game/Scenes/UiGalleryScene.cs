@@ -35,7 +35,7 @@ public static class UiGalleryScene
         Labels(root, 960);
         Fields(root, 800);
         Faded(root, 640);
-        List(root, 270);
+        List(root, 250);
         HealthBar();
     }
 
@@ -131,9 +131,29 @@ public static class UiGalleryScene
         {
             PaintedSprites.Shield(Color.Hex("#cd7f32")), PaintedSprites.Shield(Color.Hex("#c0c8d8")), PaintedSprites.Shield(Color.Hex("#f4c542")),
             Sprite.Missing("gallery/missing"),
+            Sprite.FromTemplate("gallery/figure", FigureTemplate),
         });
         foreach (var sprite in sprites)
             UiFactory.Icon(grid, sprite.Id, sprite);
+    }
+
+    /// <summary>A little figure built from primitives, photographed for its sprite as card art is.</summary>
+    private static readonly Template FigureTemplate = new("Gallery Figure", root =>
+    {
+        Part(root, PrimitiveMesh.Capsule, new Vector3(0, 0.8f, 0), new Vector3(1.1f, 1.5f, 1.1f), Color.Hex("#3f7fe0"));
+        Part(root, PrimitiveMesh.Sphere, new Vector3(0, 1.85f, 0), new Vector3(0.8f, 0.8f, 0.8f), Color.Hex("#f2c9a0"));
+        Part(root, PrimitiveMesh.Cone, new Vector3(0, 2.35f, 0), new Vector3(0.85f, 0.5f, 0.85f), Color.Hex("#c0c8d8"));
+    });
+
+    private static void Part(SceneObject root, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color colour)
+    {
+        var part = new SceneObject(root.World, mesh.ToString());
+        part.Transform.SetParent(root.Transform, false);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(mesh.ToString(), colour);
     }
 
     private static void Labels(Transform root, float y)
@@ -179,7 +199,7 @@ public static class UiGalleryScene
     private static void List(Transform root, float y)
     {
         var view = UiFactory.ScrollList(root, "Scroll List", 12f, Card);
-        view.RectTransform().Place(TopCentre, new Vector2(0, y), new Vector2(1020, 480));
+        view.RectTransform().Place(TopCentre, new Vector2(0, y), new Vector2(1020, 440));
         view.GetComponent<Image>()!.CornerRadius = 28f;
         for (int i = 1; i <= 20; i++)
         {
@@ -218,7 +238,7 @@ public static class UiGalleryScene
         var rt = obj.RectTransform!;
         rt.SizeDelta = new Vector2(200, 30);
         rt.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
-        rt.Position = new Vector3(-3.2f, 5.9f, 0);
+        rt.Position = new Vector3(-2.5f, -4.6f, 0);
         var back = obj.AddComponent<Image>();
         back.Color = new Color(0, 0, 0, 0.6f);
         back.CornerRadius = 10f;
@@ -226,6 +246,7 @@ public static class UiGalleryScene
         fill.RectTransform.Stretch(4, 4, 4, 4);
         fill.FillAmount = 0.7f;
         var caption = UiFactory.Label(obj.Transform, "world-space bar", 22f);
-        caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, 20), new Vector2(300, 30));
+        caption.Alignment = TextAlignment.Left;
+        caption.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(170, 0), new Vector2(300, 30));
     }
 }

@@ -36,6 +36,13 @@ internal sealed class UnitArena : IDisposable
 
     public float Now => W.World.Timing.GameTime;
 
+    /// <summary>The battle's walkable field: 20 × 30 with the carved pit of radius 2 at the centre.</summary>
+    public UnitArena WithGround()
+    {
+        NavMesh.Build(new NavArea(new Vector2(-10f, -15f), new Vector2(10f, 15f)).WithHole(NavShape.Circle(Vector2.Zero, 2f)));
+        return this;
+    }
+
     /// <summary>A copy of the card's unit template, still a preview; bot units are turned to face the player.</summary>
     public T Preview<T>(string cardName, bool player, Vector3 position) where T : Entity
     {

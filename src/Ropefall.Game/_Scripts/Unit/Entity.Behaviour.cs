@@ -122,6 +122,7 @@ public abstract partial class Entity
     /// <summary>At the end of the game every unit lets go of everything and goes inert.</summary>
     public void StopTroop()
     {
+        _stoppedByGameEnd = true;
         StopAgent();
         _isAttacking = false;
         Enemy = null;

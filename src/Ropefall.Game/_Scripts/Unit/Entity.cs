@@ -66,6 +66,7 @@ public abstract partial class Entity : Behaviour
     protected bool _isAttacking;
     protected bool _isPushing;
     protected bool _isEnemy;
+    private bool _stoppedByGameEnd;
 
     public EntityState CurrentState = EntityState.Preview;
 
@@ -222,7 +223,8 @@ public abstract partial class Entity : Behaviour
             yield return null;
         }
         Transform.Position = new Vector3(start.X, groundY, start.Z);
-        if (!goLive)
+        // A unit still falling when the game ended lands, but stays inert like every other unit.
+        if (!goLive || _stoppedByGameEnd)
             yield break;
         EnableAgent();
         ResumeAgent();

@@ -16,6 +16,7 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
     public static readonly Color BarPlayer = new(0f, 1f, 0f, 1f);
     public static readonly Color BarEnemy = new(1f, 0f, 0f, 1f);
 
+    /// <summary>The tutorial's hint panels: child n is the hint of step n.</summary>
     public Transform? TutorialParent;
     public Label? poinText;
     public SceneObject? pointParent;
@@ -90,20 +91,20 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
 
     public void ConfettiEnable() => confetti?.SetActive(true);
 
+    /// <summary>Shows the hint of step <paramref name="index"/>; a step without a hint shows nothing.</summary>
     public void ShowTutorial(int index) => SetTutorial(index, true);
 
     public void HideTutorial(int index) => SetTutorial(index, false);
 
     public void LoadCurrentScene() => SceneManager.ReloadActiveScene();
 
-    private void SetTutorial(int index, bool active)
+    // The tutorial runs on past its last hint, so a step with no panel is normal, not an error.
+    private void SetTutorial(int index, bool shown)
     {
-        if (TutorialParent is null || index < 0 || index >= TutorialParent.ChildCount)
-        {
-            Log.Warning($"UIManager: there is no tutorial hint {index}.", this);
+        var parent = TutorialParent;
+        if (parent is null || index < 0 || index >= parent.ChildCount)
             return;
-        }
-        TutorialParent.GetChild(index).SceneObject.SetActive(active);
+        parent.GetChild(index).SceneObject.SetActive(shown);
     }
 
     private static void SetText(Label? label, string text)

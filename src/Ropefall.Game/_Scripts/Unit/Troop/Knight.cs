@@ -179,10 +179,15 @@ public class Knight : Entity, ITroop, IAttackWithAnimation, IStunnable, ISlowabl
         Enemy.TakeDamage(_attackDamage, true);
     }
 
+    /// <summary>
+    /// The end of the swing ends the attack. A troop stunned mid-swing keeps playing the swing, and its
+    /// end must not cut the stun short, so only a troop still attacking goes back to Idle here.
+    /// </summary>
     public virtual void StopAttackWithAnimation()
     {
         _isAttacking = false;
-        ChangeState(EntityState.Idle);
+        if (CurrentState == EntityState.Attack)
+            ChangeState(EntityState.Idle);
     }
 
     /// <summary>Slows compound; each new slow restarts the wait and only its end restores full speed.</summary>

@@ -1,0 +1,103 @@
+using System.Numerics;
+using _Scripts._Managers;
+using Ropefall.Engine;
+
+namespace Ropefall.Game.Scenes;
+
+/// <summary>
+/// The battle's interface root and its named holders, one per piece of the battle screen, laid out on
+/// the portrait screen so the field between header and hand stays clear:
+/// <list type="bullet">
+/// <item>"Header" (top 9 %): names, cups and round cups of both sides; "Clock" inside it: the match clock.</item>
+/// <item>"Footer" (bottom 20 %): "EnergyBar", "Hand" with "HandSlot0".."HandSlot3" left to right, and "NextCard".
+/// The loader raises the footer by 110 after the intro zoom, so it starts that far below its place.</item>
+/// <item>"Banners": round banner and speed-up banner, centred.</item>
+/// <item>"Panels": result panels ("LevelCompletePanel", "GameOverPanel", "DrawPanel"), "TimeUpPanel", "Confetti"; hidden.</item>
+/// <item>"TutorialParent": hint panels, child n for tutorial step n (0 to 9); hidden.</item>
+/// </list>
+/// Holders are empty where the piece's builder has not filled them.
+/// </summary>
+internal static class BattleCanvas
+{
+    public const int SortOrder = 10;
+    public const float HeaderHeight = 172f;
+    public const float FooterHeight = 384f;
+    public const int HandSlots = 4;
+    public const int TutorialPanels = 10;
+
+    public sealed class Holders
+    {
+        public required EX_UIManager Ui;
+        public required RectTransform Header;
+        public required RectTransform Clock;
+        public required RectTransform Footer;
+        public required RectTransform EnergyBar;
+        public required RectTransform Hand;
+        public required List<Transform> HandSlots;
+        public required RectTransform NextCard;
+        public required RectTransform Banners;
+        public required RectTransform Panels;
+        public required RectTransform TutorialParent;
+    }
+
+    public static Holders Build()
+    {
+        var canvas = Canvas.Create("BattleCanvas", SortOrder);
+        var root = canvas.SceneObject;
+        var ui = root.AddComponent<EX_UIManager>();
+
+        var header = Holder(root, "Header", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, HeaderHeight), new Vector2(0.5f, 1f));
+        var clock = Holder(header.SceneObject, "Clock", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(260f, 90f), new Vector2(0.5f, 1f));
+        var footer = Holder(root, "Footer", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, FooterHeight), Vector2.Zero);
+        footer.AnchoredPosition = new Vector2(0f, -SceneLoader.FooterRise);
+        var energy = Holder(footer.SceneObject, "EnergyBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-80f, 56f), new Vector2(0.5f, 0f));
+        energy.AnchoredPosition = new Vector2(0f, 8f);
+        var hand = Holder(footer.SceneObject, "Hand", Vector2.Zero, Vector2.One, new Vector2(-220f, -40f), new Vector2(0.5f, 0.5f));
+        hand.AnchoredPosition = new Vector2(90f, 0f);
+        var slots = new List<Transform>(HandSlots);
+        for (int i = 0; i < HandSlots; i++)
+        {
+            var slot = Holder(hand.SceneObject, "HandSlot" + i, new Vector2((i + 0.5f) / HandSlots, 0.5f), new Vector2((i + 0.5f) / HandSlots, 0.5f),
+                new Vector2(190f, 260f), new Vector2(0.5f, 0.5f));
+            slots.Add(slot);
+        }
+        var next = Holder(footer.SceneObject, "NextCard", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(130f, 180f), new Vector2(0f, 0.5f));
+        next.AnchoredPosition = new Vector2(24f, 0f);
+        var banners = Holder(root, "Banners", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 300f), new Vector2(0.5f, 0.5f));
+        var panels = Holder(root, "Panels", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var tutorial = Holder(root, "TutorialParent", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < TutorialPanels; i++)
+            Holder(tutorial.SceneObject, "Hint" + i, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f)).SceneObject.SetActive(false);
+
+        ui.confetti = Hidden(panels, "Confetti");
+        ui.levelCompletePanel = Hidden(panels, "LevelCompletePanel");
+        ui.gameOverPanel = Hidden(panels, "GameOverPanel");
+        Hidden(panels, "DrawPanel");
+        Hidden(panels, "TimeUpPanel");
+
+        return new Holders
+        {
+            Ui = ui, Header = header, Clock = clock, Footer = footer, EnergyBar = energy, Hand = hand, HandSlots = slots,
+            NextCard = next, Banners = banners, Panels = panels, TutorialParent = tutorial,
+        };
+    }
+
+    private static RectTransform Holder(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 pivot)
+    {
+        var obj = new SceneObject(name, ui: true);
+        obj.Transform.SetParent(parent.Transform, false);
+        var rt = obj.RectTransform!;
+        rt.SetAnchors(anchorMin, anchorMax);
+        rt.Pivot = pivot;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = Vector2.Zero;
+        return rt;
+    }
+
+    private static SceneObject Hidden(RectTransform parent, string name)
+    {
+        var obj = Holder(parent.SceneObject, name, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f)).SceneObject;
+        obj.SetActive(false);
+        return obj;
+    }
+}

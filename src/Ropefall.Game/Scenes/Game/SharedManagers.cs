@@ -1,0 +1,20 @@
+using _Scripts._Managers;
+using Ropefall.Engine;
+using Ropefall.Game.Content;
+
+namespace Ropefall.Game.Scenes;
+
+/// <summary>
+/// The managers that outlive a scene change. Every scene brings them so that any scene can be the
+/// first one; the copies of a later scene find the first ones alive and remove themselves.
+/// </summary>
+internal static class SharedManagers
+{
+    public static void Build()
+    {
+        var deckHolder = new SceneObject("DeckManager");
+        var deck = deckHolder.AddComponent<DeckManager>();
+        CardCatalog.Create().Apply(deck);
+        // Joins with the tutorial: a TutorialManager on its own kept object.
+    }
+}

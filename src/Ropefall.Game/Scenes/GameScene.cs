@@ -1,0 +1,61 @@
+using _Scripts._Managers;
+using Ropefall.Engine;
+using Ropefall.Game.Content;
+
+namespace Ropefall.Game.Scenes;
+
+/// <summary>
+/// The battle: the arena of the content layout (field, hole, thrones with their kings, rope, spawn and
+/// spell areas, league decoration, camera and sun), the battle's managers wired as an editor would, the
+/// battle interface's holders, and the scene loader that sets it all up.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = SceneLoader.GameScene;
+
+    /// <summary>Energy per second, as a fraction of the bar, that both sides refill at.</summary>
+    public const float EnergyRate = 0.03f;
+
+    public static void Build(World world)
+    {
+        ArenaField.BuildCamera();
+        ArenaField.BuildSun();
+        ArenaField.BuildGround();
+        ArenaHole.Build();
+        var player = ArenaThrones.Build(player: true);
+        var enemy = ArenaThrones.Build(player: false);
+        ArenaThrones.BuildRope(player.RopeAnchor, enemy.RopeAnchor);
+        ArenaAreas.Build();
+        ArenaAreas.IgnoreAreaCollisions();
+        ShowLeagueEnvironment(ArenaEnvironments.Build());
+        // Joins with navigation: NavMesh.Build over the field with the pit carved out.
+
+        BuildManagers(player, enemy);
+        BattleCanvas.Build();
+        SceneLoaderScreen.Build();
+    }
+
+    private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy)
+    {
+        var managers = new SceneObject("Managers");
+        managers.AddComponent<EX_GameManager>();
+        managers.AddComponent<AIManager>();
+        managers.AddComponent<Pool>();
+        var energy = managers.AddComponent<EnergyManager>();
+        energy.m_PlayerEnergyIncreaseRate = EnergyRate;
+        energy.m_BotEnergyIncreaseRate = EnergyRate;
+        managers.AddComponent<BotAIManager>();
+        ArenaThrones.BuildRopeManager(player, enemy);
+        SharedManagers.Build();
+    }
+
+    // The hand's manager switches the league's set on during loading once it carries the environments;
+    // until then the scene shows it from the start.
+    private static void ShowLeagueEnvironment(List<SceneObject> environments)
+    {
+        int league = Settings.GetInt("CurrentLeague", 0);
+        if (league < 0 || league >= environments.Count)
+            league = 0;
+        environments[league].SetActive(true);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using QuillfenFramework.Scripts;
+using Ropefall.Engine;
+
+namespace _Scripts._Managers;
+
+/// <summary>
+/// Setting up the battle: bot, energy, the hand's pool entries, the pool, the dealt hand and the league's
+/// environment behind the loading screen; then, uncovered, the round cups, the kings, the round banner
+/// and the match clock.
+/// </summary>
+public partial class SceneLoader
+{
+    /// <summary>The bot and the energy manager are optional: each is given this many frames to appear.</summary>
+    public const int OptionalManagerFrames = 50;
+
+    private IEnumerator InitializeGame()
+    {
+        float start = Time.GameTime;
+        while (!Singleton<EX_GameManager>.Exists || DeckManager.Instance is null || Pool.Instance is null)
+        {
+            SetProgress(Lerp(0.5f, 0.6f, (Time.GameTime - start) * 0.5f));
+            yield return null;
+        }
+
+        yield return PrepareBot();
+        yield return WaitAtMost(OptionalManagerFrames, () => EnergyManager.Instance is not null);
+        EnergyManager.Instance?.InitializeEnergy();
+
+        // Joins with the hand: EX_GameManager.InitializeGamePool(p => SetProgress(Lerp(0.6f, 0.7f, p))).
+        SetProgress(0.7f);
+        yield return StartPool();
+        // Joins with the hand: EX_GameManager.InitializeCards(p => SetProgress(Lerp(0.8f, 1f, p))) and
+        // EX_GameManager.InitializeEnvironments().
+        SetProgress(1f);
+
+        // Joins with the rounds: wait for GameTimer; with the tutorial: run TutorialManager.InitialTutorial;
+        // and hand the header names and cups to EX_UIManager.SetNames.
+        IsSceneReady = true;
+    }
+
+    private static IEnumerator PrepareBot()
+    {
+        yield return WaitAtMost(OptionalManagerFrames, () => BotAIManager.Instance is not null);
+        // Joins with the bot's behaviour: BotAIManager.Instance?.InitializeBot().
+    }
+
+    private IEnumerator StartPool()
+    {
+        var pool = Pool.Instance;
+        if (pool is null)
+        {
+            Log.Warning("Object Pool bulunamadı!", this);
+            yield break;
+        }
+        Log.Info("Object Pool başlatılıyor...");
+        pool.InitializePool();
+        float elapsed = 0f;
+        while (elapsed < 0.5f)
+        {
+            SetProgress(Lerp(0.7f, 0.8f, elapsed / 0.5f));
+            yield return null;
+            elapsed += Time.DeltaTime;
+        }
+        Log.Info("Object Pool tamamlandı!");
+    }
+
+    /// <summary>Once the battle is uncovered: cups, camera zoom, footer, kings, round banner, clock.</summary>
+    private IEnumerator StartRound()
+    {
+        // Joins with the kings and rounds: collect every KingHandler, wait for RoundManager, InitializeCup.
+        yield return ZoomCamera();
+        yield return RaiseFooter();
+        // Joins with the kings and rounds: InitializeKing on each king, RoundManager.ShowRoundText,
+        // GameTimer.InitializeTimer.
+    }
+
+    private static IEnumerator WaitAtMost(int frames, Func<bool> exists)
+    {
+        for (int i = 0; i < frames && !exists(); i++)
+            yield return null;
+    }
+}

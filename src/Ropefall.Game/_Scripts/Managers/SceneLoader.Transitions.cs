@@ -1,0 +1,87 @@
+using System.Collections;
+using _Scripts._Helpers;
+using Ropefall.Engine;
+
+namespace _Scripts._Managers;
+
+/// <summary>The loader's own animations: covering and uncovering the screen, the intro zoom, the footer rise.</summary>
+public partial class SceneLoader
+{
+    public const float PlayCameraSize = 20f;
+    public const float CameraZoomSpeed = 10f;
+    public const float FooterRise = 110f;
+    public const float FooterRiseDuration = 0.5f;
+
+    private IEnumerator FadeIn()
+    {
+        if (fadeCanvas is not null)
+            fadeCanvas.BlocksPointer = true;
+        float t = 0f;
+        while (t < fadeDuration)
+        {
+            SetAlpha(Mathf.Clamp01(t / fadeDuration));
+            yield return null;
+            t += Time.DeltaTime;
+        }
+        SetAlpha(1f);
+    }
+
+    private IEnumerator FadeOut()
+    {
+        float t = 0f;
+        while (t < fadeDuration)
+        {
+            SetAlpha(1f - Mathf.Clamp01(t / fadeDuration));
+            yield return null;
+            t += Time.DeltaTime;
+        }
+        SetAlpha(0f);
+        loadingScreen?.SetActive(false);
+        // An invisible overlay must not eat the presses meant for the field and the hand.
+        if (fadeCanvas is not null)
+            fadeCanvas.BlocksPointer = false;
+    }
+
+    private static IEnumerator ZoomCamera()
+    {
+        var camera = Helpers.Camera;
+        while (camera.Exists() && camera.OrthographicSize > PlayCameraSize)
+        {
+            camera.OrthographicSize -= CameraZoomSpeed * Time.DeltaTime;
+            yield return null;
+        }
+    }
+
+    private IEnumerator RaiseFooter()
+    {
+        var footer = BattleFooter();
+        if (footer is null || !footer.Exists())
+            yield break;
+        float y0 = footer.LocalPosition.Y;
+        float elapsed = 0f;
+        while (elapsed < FooterRiseDuration)
+        {
+            elapsed += Time.DeltaTime;
+            float e = Mathf.Clamp01(EaseOutBack(elapsed / FooterRiseDuration));
+            SetLocalY(footer, y0 + FooterRise * e);
+            yield return null;
+        }
+        SetLocalY(footer, y0 + FooterRise);
+    }
+
+    // Joins with the battle interface: the footer of EX_UIManager.
+    private static Transform? BattleFooter() => null;
+
+    private static void SetLocalY(Transform transform, float y)
+    {
+        var p = transform.LocalPosition;
+        p.Y = y;
+        transform.LocalPosition = p;
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (fadeCanvas is not null)
+            fadeCanvas.Alpha = alpha;
+    }
+}

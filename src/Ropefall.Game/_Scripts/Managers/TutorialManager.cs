@@ -1,0 +1,138 @@
+using System.Collections;
+using _Scripts._Helpers;
+using QuillfenFramework.Scripts;
+using Ropefall.Engine;
+
+namespace _Scripts._Managers;
+
+/// <summary>
+/// The player's place in the linear tutorial, one stored step number, and the hint that goes with it.
+/// The controls the tutorial points at move it on themselves (they check the step and call
+/// <see cref="NextTutorialStep"/>); this manager only shows and hides hints. It survives scene loads.
+/// </summary>
+public class TutorialManager : Behaviour
+{
+    public const string TutorialActiveKey = "TutorialActive";
+    public const string TutorialStepKey = "TutorialStep";
+
+    /// <summary>The named first steps; steps 6, 7 and 8 have no names.</summary>
+    public enum TutorilState
+    {
+        InitialeTutorial = 0,
+        InitialUnit = 1,
+        OpenCardPage = 2,
+        ClickCard = 3,
+        UpgradeCard = 4,
+        CompleteTutorial = 5,
+    }
+
+    private static TutorialManager? _instance;
+
+    static TutorialManager() => StaticState.OnReset(() => _instance = null);
+
+    public static TutorialManager? Instance => _instance.Exists() ? _instance : null;
+
+    /// <summary>On only while the store holds exactly 1 (the default).</summary>
+    public bool TutorialActive => Settings.GetInt(TutorialActiveKey, 1) == 1;
+
+    public int CurrentTutorialStep
+    {
+        get => Settings.GetInt(TutorialStepKey, 0);
+        set => Settings.SetInt(TutorialStepKey, value);
+    }
+
+    public TutorilState CurrentTutorialState => (TutorilState)CurrentTutorialStep;
+
+    /// <summary>Whether a tutorial trigger for <paramref name="step"/> may fire now: a manager, the tutorial on, and that step.</summary>
+    public static bool IsActiveAt(int step)
+    {
+        var tutorial = Instance;
+        return tutorial is not null && tutorial.TutorialActive && tutorial.CurrentTutorialStep == step;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            World.Destroy(SceneObject);
+            return;
+        }
+        _instance = this;
+        World.KeepAcrossLoads(SceneObject);
+    }
+
+    /// <summary>Waits for the scene's interface manager, then shows the current step's hint.</summary>
+    public IEnumerator InitialTutorial()
+    {
+        while (!EX_UIManager.Exists)
+            yield return null;
+        ShowTutorial();
+    }
+
+    /// <summary>Shows the current step's hint after that step's delay; steps 2, 5 and 7 wait for their own callers.</summary>
+    public void ShowTutorial()
+    {
+        int step = CurrentTutorialStep;
+        Log.Info(string.Format("TutorialIndex {0}, {1}", step, (TutorilState)step));
+        if (!TutorialActive || step == 5)
+            return;
+        float delay;
+        switch (step)
+        {
+            case 1:
+                delay = 5f;
+                break;
+            case 2:
+            case 7:
+                return;
+            case 3:
+            case 8:
+                delay = 0.5f;
+                break;
+            default:
+                delay = 0f;
+                break;
+        }
+        StartRoutine(ShowAfter(delay));
+    }
+
+    public void NextTutorialStep()
+    {
+        HidePanel(CurrentTutorialStep);
+        CurrentTutorialStep += 1;
+        ShowTutorial();
+    }
+
+    /// <summary>For the hint buttons themselves: next step, its hint at once, no delays or skips.</summary>
+    public void NextTutorialImmediate()
+    {
+        HidePanel(CurrentTutorialStep);
+        CurrentTutorialStep += 1;
+        ShowPanel(CurrentTutorialStep);
+    }
+
+    public void ShowTutorialImmediate()
+    {
+        if (TutorialActive && CurrentTutorialStep != 5)
+            ShowPanel(CurrentTutorialStep);
+    }
+
+    // The step is read after the wait: a trigger during the wait shows the hint of the step it led to.
+    private IEnumerator ShowAfter(float delay)
+    {
+        yield return Helpers.GetWait(delay);
+        ShowPanel(CurrentTutorialStep);
+    }
+
+    private static void ShowPanel(int step)
+    {
+        if (EX_UIManager.TryGetInstance(out var ui))
+            ui.ShowTutorial(step);
+    }
+
+    private static void HidePanel(int step)
+    {
+        if (EX_UIManager.TryGetInstance(out var ui))
+            ui.HideTutorial(step);
+    }
+}
