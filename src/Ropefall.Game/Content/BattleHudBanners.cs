@@ -13,17 +13,17 @@ public static class BattleHudBanners
     public const string SpeedUpText = "SPEED ×1.5!";
     public const string TimeUpText = "TIME'S UP!";
 
-    public static void Build(Transform root, EX_UIManager ui, GameTimer timer)
+    public static void Build(Transform banners, Transform panels, EX_UIManager ui, GameTimer timer)
     {
-        ui.roundText = BuildRoundBanner(root);
-        timer._leftTime = BuildSpeedUpBanner(root);
-        timer.timeUpPanel = BuildTimeUpPanel(root);
+        ui.roundText = BuildRoundBanner(banners);
+        timer._leftTime = BuildSpeedUpBanner(banners);
+        timer.timeUpPanel = BuildTimeUpPanel(panels);
     }
 
     /// <summary>Ribbon, text and fade group on one object, so the whole banner scales and fades together.</summary>
     private static Label BuildRoundBanner(Transform root)
     {
-        var banner = S.Rect(root, "Round Banner", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), new Vector2(700f, 190f));
+        var banner = S.Rect(root, "Round Banner", new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(700f, 190f));
         var ribbon = S.Plate(banner, S.Gold, 56f);
         ribbon.RaycastTarget = false;
         var label = S.AddText(banner, string.Format(System.Globalization.CultureInfo.InvariantCulture, RoundManager.RoundTextFormat, 1), 112f, S.Ink);
@@ -34,7 +34,7 @@ public static class BattleHudBanners
 
     private static SceneObject BuildSpeedUpBanner(Transform root)
     {
-        var banner = S.RimmedPlate(root, "Speed Up Banner", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(620f, 116f), S.Orange, Color.Hex("#b85a0c"), 40f);
+        var banner = S.RimmedPlate(root, "Speed Up Banner", new Vector2(0.5f, 0.5f), new Vector2(0f, 520f), new Vector2(620f, 116f), S.Orange, Color.Hex("#b85a0c"), 40f);
         var caption = S.Fill(banner.Transform, "Caption");
         caption.RectTransform!.Stretch(24f, 14f, 24f, 6f);
         S.AddText(caption, SpeedUpText, 64f, Color.White);

@@ -16,13 +16,15 @@ public static class RoundsGalleryScene
     public static void Build(World world)
     {
         BuildArena();
-        var ui = BattleHud.Build();
+        var holders = BattleCanvas.Build();
+        var ui = holders.Ui;
+        BattleHud.Fill(ui, holders.Header, holders.Clock, holders.Footer, holders.Banners, holders.Panels);
         ui.SetNames("Player_4821", 136, "Shadow_Knight", 131);
         Light(ui._playerCupImage[0]);
         Light(ui._enemyCupImage[0]);
         ui.ColorBar(true);
         ui.ColorBar(false);
-        ui.footer!.RectTransform!.AnchoredPosition += new Vector2(0f, BattleHud.FooterRise);
+        holders.Footer.AnchoredPosition += new Vector2(0f, _Scripts._Managers.SceneLoader.FooterRise);
 
         ui.levelCompleteRewardsPanel!.Transform.Parent!.SceneObject.SetActive(true);
         ui.levelCompletePanel!.SetActive(true);

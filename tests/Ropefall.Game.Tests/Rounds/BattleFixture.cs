@@ -3,6 +3,7 @@ using _Scripts;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
+using Ropefall.Game.Scenes;
 
 namespace Ropefall.Game.Tests.Rounds;
 
@@ -64,7 +65,8 @@ public sealed class BattleFixture
         rope._playerThrone = playerThrone;
         rope._enemyThrone = botThrone;
         new SceneObject("Rounds").AddComponent<RoundManager>();
-        var ui = BattleHud.Build();
-        ui.GetComponentInChildren<GameTimer>()!.gameTime = gameTime;
+        var holders = BattleCanvas.Build();
+        var timer = BattleHud.Fill(holders.Ui, holders.Header, holders.Clock, holders.Footer, holders.Banners, holders.Panels);
+        timer.gameTime = gameTime;
     }
 }

@@ -113,6 +113,33 @@ public class RoundFlowTests
         Assert.True(extraClock.SceneObject.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("win", SceneLoader.Condition.Win, 8, 0, true)]
+    [InlineData("lose", SceneLoader.Condition.Lose, 0, 2, false)]
+    [InlineData("draw", SceneLoader.Condition.Draw, 3, 0, false)]
+    public void A_result_panel_hands_its_result_to_the_scene_loader_for_the_menu_to_settle(string result, SceneLoader.Condition condition, int point, int negative, bool reward)
+    {
+        using var w = new TestWorld();
+        var b = new BattleFixture(w);
+        // A loader that is kept aside (never woken) so it does not start loading scenes of its own.
+        var holder = new SceneObject(w.World, "Loader");
+        holder.SetActive(false);
+        var loader = holder.AddComponent<SceneLoader>();
+        SceneLoader.Instance = loader;
+
+        if (result == "win")
+            b.Ui.ShowWinPanel();
+        else if (result == "lose")
+            b.Ui.ShowGameOverPanel();
+        else
+            b.Ui.ShowDrawPanel();
+
+        Assert.Equal(condition, loader.condition);
+        Assert.Equal(point, loader.point);
+        Assert.Equal(negative, loader.negativePoint);
+        Assert.Equal(reward, b.Ui.reward!.ActiveSelf);
+    }
+
     [Fact]
     public void The_draw_panel_adds_3_cups_and_a_session_without_ending_the_game_itself()
     {

@@ -16,7 +16,6 @@ public class RoundManager : Behaviour
     public const string PlayerCupKey = "PlayerCupRound";
     public const string EnemyCupKey = "EnemyCupRound";
     public const string RoundTextFormat = "Round {0}";
-    public const string GameScene = "Game";
 
     private static RoundManager? _instance;
 
@@ -112,7 +111,7 @@ public class RoundManager : Behaviour
         else if (_enemyCup < 2)
         {
             _currentRound++;
-            SceneFlow.Load(GameScene);
+            SceneFlow.Load(SceneLoader.GameScene);
         }
         else
         {

@@ -3,16 +3,18 @@ using Ropefall.Engine;
 namespace _Scripts._Managers;
 
 /// <summary>
-/// Where the battle asks for another scene. The scene loader (loading screen, progress, hand-over of the
-/// match result) takes this over once it is in the game; until then the scene is loaded in the background
-/// and activated as soon as it is ready.
+/// Where the battle asks for another scene: through the scene loader (covering screen, set-up order)
+/// when there is one, else straight to the scene manager, so a battle started on its own still moves on.
 /// </summary>
 public static class SceneFlow
 {
-    public const string Menu = "Menu";
-
     public static void Load(string scene)
     {
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.LoadScene(scene);
+            return;
+        }
         Log.Info("Scene loading: " + scene);
         SceneManager.LoadSceneAsync(scene);
     }

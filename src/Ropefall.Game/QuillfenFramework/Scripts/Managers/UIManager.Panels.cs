@@ -9,7 +9,6 @@ public abstract partial class UIManager<T>
     public const int DrawCups = 3;
     public const int LossCups = 2;
     public const string CupCountKey = "CupCount";
-    public const string CurrentSessionKey = "CurrentSession";
 
     /// <summary>How long a result panel stands before its continue button appears (game time).</summary>
     public const float ContinueDelay = 1f;
@@ -22,6 +21,12 @@ public abstract partial class UIManager<T>
         footer?.SetActive(false);
         header?.SetActive(false);
         Settings.SetInt(CupCountKey, Settings.GetInt(CupCountKey, 0) + WinCups);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.condition = SceneLoader.Condition.Win;
+            loader.point = WinCups;
+            reward?.SetActive(true);
+        }
         ShowResult(levelCompletePanel);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
         AfterPause(() =>
@@ -43,6 +48,11 @@ public abstract partial class UIManager<T>
     {
         EventManager.OnGameEnd?.Invoke();
         pointParent?.SetActive(true);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.condition = SceneLoader.Condition.Lose;
+            loader.negativePoint = LossCups;
+        }
         footer?.SetActive(false);
         header?.SetActive(false);
         ShowResult(gameOverPanel);
@@ -53,7 +63,7 @@ public abstract partial class UIManager<T>
             if (continueButton is not null)
             {
                 continueButton.OnClick.RemoveAllListeners();
-                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneFlow.Menu));
+                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
             }
             nextLevelButton?.SetActive(true);
         });
@@ -65,6 +75,11 @@ public abstract partial class UIManager<T>
         footer?.SetActive(false);
         pointParent?.SetActive(true);
         Settings.SetInt(CupCountKey, Settings.GetInt(CupCountKey, 0) + DrawCups);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.condition = SceneLoader.Condition.Draw;
+            loader.point = DrawCups;
+        }
         AddSession();
         ShowResult(drawPanel);
         SetText(poinText, "<color=green>+" + DrawCups + "</color>");
@@ -73,9 +88,9 @@ public abstract partial class UIManager<T>
 
     /// <summary>
     /// Where the won match's chest would open. The chest reward screen is not part of the battle yet, so
-    /// the button goes back to the menu, which settles the match.
+    /// the button goes back to the menu, which settles the match and grants the chest.
     /// </summary>
-    protected virtual void OpenChestReward() => SceneFlow.Load(SceneFlow.Menu);
+    protected virtual void OpenChestReward() => SceneFlow.Load(SceneLoader.MenuScene);
 
     private void ShowResult(SceneObject? panel)
     {
@@ -83,7 +98,8 @@ public abstract partial class UIManager<T>
         levelCompleteRewardsPanel?.Transform.Parent?.SceneObject.SetActive(true);
     }
 
-    private static void AddSession() => Settings.SetInt(CurrentSessionKey, Settings.GetInt(CurrentSessionKey, 0) + 1);
+    // The loader's session count lives in the store, so a battle run without a loader still counts its match.
+    private static void AddSession() => Settings.SetInt(SceneLoader.CurrentSessionKey, Settings.GetInt(SceneLoader.CurrentSessionKey, 0) + 1);
 
     // Game time: the panel's own end-of-game raise has already put the clock back to normal speed.
     private void AfterPause(Action step) => Tweens.DelayedCall(ContinueDelay, step, unscaled: false, target: this);

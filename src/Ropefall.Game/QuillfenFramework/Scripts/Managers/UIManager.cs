@@ -47,7 +47,7 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
         if (backButton is not null)
         {
             backButton.OnClick.RemoveAllListeners();
-            backButton.OnClick.AddListener(() => SceneFlow.Load(SceneFlow.Menu));
+            backButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
         }
         if (continueButton is not null)
         {
