@@ -26,18 +26,18 @@ public static class BattleHudPanels
 
         BuildRewards(screen.Transform, ui);
 
-        var next = S.Button(screen.Transform, "Continue Button", "CONTINUE", Centre, new Vector2(0f, -560f), new Vector2(560f, 150f), S.ButtonGreen, Color.Hex("#23813a"));
+        var next = S.Button(screen.Transform, "Continue Button", "CONTINUE", Centre, new Vector2(0f, -610f), new Vector2(560f, 150f), S.ButtonGreen, Color.Hex("#23813a"));
         ui.continueButton = next;
         ui.nextLevelButton = next.SceneObject;
         next.SceneObject.SetActive(false);
-        ui.backButton = S.Button(screen.Transform, "Menu Button", "MENU", Centre, new Vector2(0f, -730f), new Vector2(340f, 110f), S.ButtonGrey, Color.Hex("#454b63"));
+        ui.backButton = S.Button(screen.Transform, "Menu Button", "MENU", Centre, new Vector2(0f, -770f), new Vector2(340f, 110f), S.ButtonGrey, Color.Hex("#454b63"));
 
         screen.SetActive(false);
     }
 
     private static SceneObject Card(Transform screen, string name, string title, string subtitle, Color ribbon, Color ribbonRim, Sprite icon)
     {
-        var card = S.RimmedPlate(screen, name, Centre, new Vector2(0f, 130f), new Vector2(880f, 960f), S.Parchment, CardRim, 52f);
+        var card = S.RimmedPlate(screen, name, Centre, new Vector2(0f, 70f), new Vector2(880f, 960f), S.Parchment, CardRim, 52f);
         var t = card.Transform;
         var banner = S.RimmedPlate(t, "Title", new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(740f, 176f), ribbon, ribbonRim, 48f);
         var caption = S.Fill(banner.Transform, "Caption");
@@ -52,7 +52,7 @@ public static class BattleHudPanels
     /// <summary>The cups line and, after a win handed to the scene loader, the chest line.</summary>
     private static void BuildRewards(Transform screen, EX_UIManager ui)
     {
-        var area = S.RimmedPlate(screen, "Rewards", Centre, new Vector2(0f, -130f), new Vector2(740f, 330f), S.NightSoft, S.Night, 40f);
+        var area = S.RimmedPlate(screen, "Rewards", Centre, new Vector2(0f, -190f), new Vector2(740f, 330f), S.NightSoft, S.Night, 40f);
         ui.levelCompleteRewardsPanel = area;
         var t = area.Transform;
 
