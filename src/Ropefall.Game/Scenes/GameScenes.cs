@@ -9,6 +9,7 @@ public static class GameScenes
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
         UiGalleryScene.Register(world);
-        world.RegisterScene(RoundsGalleryScene.Name, RoundsGalleryScene.Build);
+        UnitsGalleryScene.Register(world);
+        RoundsGalleryScene.Register(world);
     }
 }

@@ -13,6 +13,8 @@ public static class RoundsGalleryScene
 {
     public const string Name = "RoundsGallery";
 
+    public static void Register(World world) => world.RegisterScene(Name, Build);
+
     public static void Build(World world)
     {
         BuildArena();

@@ -80,22 +80,22 @@ public static class TroopModels
         })
     { AttackSeconds = 1.1f, ColliderRadius = 0.7f };
 
-    /// <summary>The catapult's goblin: small and green, with pointed ears, a leather cap and a dagger.</summary>
+    /// <summary>The catapult's goblin: small and bright green, with long pointed ears, a red pointed cap and a dagger.</summary>
     public static readonly TroopLook Goblin = new(
-        new BodyStyle(Color.Hex("#7CB342"), Color.Hex("#8D6E63"), Color.Hex("#5D4037"))
+        new BodyStyle(Color.Hex("#8BC34A"), Color.Hex("#C9A66B"), Color.Hex("#5D4037"))
         {
-            Headgear = Headgear.Hat,
-            HeadgearColor = Color.Hex("#795548"),
-            Width = 0.9f,
+            Shoes = Color.Hex("#3E2723"),
+            Width = 1.05f,
         },
-        0.6f,
+        0.7f,
         body =>
         {
             var head = Bone(body, HumanBodyBones.Head);
-            Part(head, PrimitiveMesh.Cone, new Vector3(-0.19f, 0.17f, 0f), new Vector3(0.07f, 0.2f, 0.07f), Color.Hex("#7CB342"), Rotations.Euler(0f, 0f, 70f));
-            Part(head, PrimitiveMesh.Cone, new Vector3(0.19f, 0.17f, 0f), new Vector3(0.07f, 0.2f, 0.07f), Color.Hex("#7CB342"), Rotations.Euler(0f, 0f, -70f));
+            Part(head, PrimitiveMesh.Cone, new Vector3(-0.22f, 0.18f, 0f), new Vector3(0.09f, 0.3f, 0.09f), Color.Hex("#8BC34A"), Rotations.Euler(0f, 0f, 75f));
+            Part(head, PrimitiveMesh.Cone, new Vector3(0.22f, 0.18f, 0f), new Vector3(0.09f, 0.3f, 0.09f), Color.Hex("#8BC34A"), Rotations.Euler(0f, 0f, -75f));
+            Part(HeadTop(body), PrimitiveMesh.Cone, new Vector3(0f, 0.02f, -0.03f), new Vector3(0.26f, 0.36f, 0.26f), Color.Hex("#E53935"), Rotations.Euler(-15f, 0f, 0f));
             var hand = Bone(body, HumanBodyBones.RightHand);
-            Part(hand, PrimitiveMesh.Cube, new Vector3(0f, -0.08f, 0.16f), new Vector3(0.05f, 0.03f, 0.3f), Steel);
+            Part(hand, PrimitiveMesh.Cube, new Vector3(0f, -0.08f, 0.18f), new Vector3(0.06f, 0.03f, 0.34f), Steel);
         })
     { AttackSeconds = 0.5f, ColliderRadius = 0.3f };
 

@@ -1,0 +1,80 @@
+using System.Numerics;
+using _Scripts._Unit;
+using Ropefall.Engine;
+using Ropefall.Game.Content;
+
+namespace Ropefall.Game.Scenes;
+
+/// <summary>
+/// The five melee troops of both sides face to face, one row per kind, so a screenshot shows that each
+/// reads apart at a glance: the player's on the left with blue rings, the bot's on the right with red,
+/// some of them hurt so their health bars show, the knights in a sword fight, and a knight's placement
+/// ghost with its reach ring at the front.
+/// </summary>
+public static class UnitsGalleryScene
+{
+    public const string Name = "UnitsGallery";
+
+    private static readonly string[] Troops = { "Knight", "Blade Dancer", "Giant", "Goblin", "Shadow" };
+    private static readonly float[] Hurt = { 0.8f, 0.35f, 0.6f, 1f, 0.55f };
+
+    public static void Register(World world) => world.RegisterScene(Name, w => Build(w));
+
+    public static void Build(World world)
+    {
+        BuildCamera();
+        BuildSun();
+        BuildGround();
+        var cards = CardCatalog.Create();
+        var director = new SceneObject("Gallery").AddComponent<GalleryDirector>();
+        for (int row = 0; row < Troops.Length; row++)
+        {
+            var card = cards.Find(Troops[row])!;
+            float z = 7f - row * 3.4f;
+            bool duel = row == 0;
+            float x = duel ? 0.75f : 2.1f;
+            // Turned half towards the camera, so both the silhouette and the face show.
+            var player = Place(world, card.unitTemplate!, new Vector3(-x, 0f, z), duel ? 90f : 135f);
+            var bot = Place(world, card.unitTemplate!, new Vector3(x, 0f, z), duel ? -90f : -135f);
+            director.troops.Add((player, true, Hurt[row]));
+            director.troops.Add((bot, false, Hurt[Troops.Length - 1 - row]));
+            if (duel)
+                director.attacker = player;
+        }
+        // The ghost a player drags over the field before letting go.
+        Place(world, cards.Find("Knight")!.unitTemplate!, new Vector3(0f, 0f, -10.2f), 0f);
+    }
+
+    private static Entity Place(World world, Template template, Vector3 position, float yaw)
+        => world.Instantiate(template, position, Rotations.Euler(0f, yaw, 0f)).GetComponent<Entity>()!;
+
+    private static void BuildCamera()
+    {
+        var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 9.5f;
+        camera.Background = Color.Hex("#8fd3f4");
+        camera.FarClip = 200f;
+        obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
+        obj.Transform.Position = new Vector3(0f, 0f, -1.2f) - obj.Transform.Forward * 60f;
+    }
+
+    private static void BuildSun()
+    {
+        var obj = new SceneObject("Sun");
+        var light = obj.AddComponent<Light>();
+        light.Color = Color.Hex("#fff3dc");
+        light.Intensity = 0.8f;
+        light.Ambient = new Color(0.5f, 0.52f, 0.6f);
+        obj.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
+    }
+
+    private static void BuildGround()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.25f, 0f);
+        ground.Transform.LocalScale = new Vector3(14f, 0.5f, 28f);
+        ground.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material("Grass", Color.Hex("#7cc95a")) });
+    }
+}
