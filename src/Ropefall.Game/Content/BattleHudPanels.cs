@@ -20,9 +20,9 @@ public static class BattleHudPanels
         var screen = S.Fill(root, "Result Screen");
         S.Plate(screen, new Color(0.03f, 0.04f, 0.1f, 0.66f), 0f);
 
-        ui.levelCompletePanel = Card(screen.Transform, "Win Panel", "VICTORY!", "You won the match!", S.Gold, Color.Hex("#c78a12"), BattleHudIcons.Trophy);
-        ui.gameOverPanel = Card(screen.Transform, "Game Over Panel", "DEFEAT", "Your opponent took the match.", S.BotRed, S.BotRedDark, BattleHudIcons.RoundCup);
-        ui.drawPanel = Card(screen.Transform, "Draw Panel", "DRAW", "Nobody took the match.", S.ButtonGrey, Color.Hex("#454b63"), BattleHudIcons.RoundCup);
+        ui.levelCompletePanel = Card(screen.Transform, "Win Panel", "VICTORY!", "You won the match!", S.Gold, Color.Hex("#c78a12"), BattleHudIcons.Trophy, Color.White);
+        ui.gameOverPanel = Card(screen.Transform, "Game Over Panel", "DEFEAT", "Your opponent took the match.", S.BotRed, S.BotRedDark, BattleHudIcons.Trophy, Color.Hex("#8a8fa3"));
+        ui.drawPanel = Card(screen.Transform, "Draw Panel", "DRAW", "Nobody took the match.", S.ButtonGrey, Color.Hex("#454b63"), BattleHudIcons.RoundCup, Color.White);
 
         BuildRewards(screen.Transform, ui);
 
@@ -35,7 +35,7 @@ public static class BattleHudPanels
         screen.SetActive(false);
     }
 
-    private static SceneObject Card(Transform screen, string name, string title, string subtitle, Color ribbon, Color ribbonRim, Sprite icon)
+    private static SceneObject Card(Transform screen, string name, string title, string subtitle, Color ribbon, Color ribbonRim, Sprite icon, Color iconTint)
     {
         var card = S.RimmedPlate(screen, name, Centre, new Vector2(0f, 70f), new Vector2(880f, 960f), S.Parchment, CardRim, 52f);
         var t = card.Transform;
@@ -43,7 +43,7 @@ public static class BattleHudPanels
         var caption = S.Fill(banner.Transform, "Caption");
         caption.RectTransform!.Stretch(30f, 18f, 30f, 8f);
         S.AddText(caption, title, 104f, Color.White);
-        S.Icon(t, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0f, -270f), 230f);
+        S.Icon(t, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0f, -270f), 230f, iconTint);
         S.Text(t, "Subtitle", subtitle, 50f, S.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(780f, 70f));
         card.SetActive(false);
         return card;
