@@ -54,7 +54,12 @@ public static class BattleHudPanels
     {
         var area = S.RimmedPlate(screen, "Rewards", Centre, new Vector2(0f, -190f), new Vector2(740f, 330f), S.NightSoft, S.Night, 40f);
         ui.levelCompleteRewardsPanel = area;
-        var t = area.Transform;
+        // Stacked and centred, so a loss (cups only, no chest) does not leave half the plate empty.
+        var lines = S.Fill(area.Transform, "Lines", 10f);
+        var t = lines.Transform;
+        var stack = lines.AddComponent<VerticalLayout>();
+        stack.ChildAlignment = TextAlignment.Center;
+        stack.Spacing = 24f;
 
         var points = S.Rect(t, "Points", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 130f));
         S.Icon(points.Transform, "Trophy", BattleHudIcons.Trophy, new Vector2(0.5f, 0.5f), new Vector2(-110f, 0f), 112f);
