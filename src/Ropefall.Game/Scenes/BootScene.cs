@@ -34,6 +34,7 @@ public static class BootScene
         BuildThrone("PlayerThrone", -ThroneZ, facing: 0f, PlayerBlue);
         BuildThrone("BotThrone", ThroneZ, facing: 180f, BotRed);
         BuildTitle();
+        BootShowcase.Build(ThroneZ, FieldWidth, FieldLength);
     }
 
     private static void BuildCamera()

@@ -34,7 +34,8 @@ public static class GameScene
         BuildNavigation();
 
         BuildManagers(player, enemy, rope);
-        BattleCanvas.Build();
+        var hud = BattleCanvas.Build();
+        BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
         SceneLoaderScreen.Build();
     }
 
@@ -49,6 +50,7 @@ public static class GameScene
         energy.m_PlayerEnergyIncreaseRate = EnergyRate;
         energy.m_BotEnergyIncreaseRate = EnergyRate;
         managers.AddComponent<BotAIManager>();
+        managers.AddComponent<RoundManager>();
         ArenaThrones.BuildRopeManager(player, enemy, rope);
         SharedManagers.Build();
     }

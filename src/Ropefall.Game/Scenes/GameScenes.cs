@@ -12,5 +12,8 @@ public static class GameScenes
         world.RegisterScene(MenuScene.Name, MenuScene.Build);
         UiGalleryScene.Register(world);
         UnitsGalleryScene.Register(world);
+        CardsGalleryScene.Register(world);
+        RoundsGalleryScene.Register(world);
+        HandGalleryScene.Register(world);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts;
 using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
@@ -155,6 +156,8 @@ public class SceneLoaderTests
             var managers = new SceneObject("Managers");
             managers.AddComponent<EX_GameManager>();
             managers.AddComponent<Pool>();
+            managers.AddComponent<GameTimer>();
+            managers.AddComponent<RoundManager>();
             new SceneObject("Interface").AddComponent<EX_UIManager>();
             // The deck storage and the tutorial keep their own objects across loads, so they must not
             // share one with scene managers.
