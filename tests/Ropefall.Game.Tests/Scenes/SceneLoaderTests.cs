@@ -125,6 +125,30 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void The_next_round_of_the_tutorial_match_skips_the_fade_in_but_still_covers_the_swap()
+    {
+        using var w = LoaderWorld.Create(firstLaunch: true);
+        w.LoadScene(GameScene.Name);
+        w.RunLoad();
+        var loader = LoaderWorld.Loader;
+        var firstFrame = -1f;
+        float minAlpha = 1f;
+
+        loader.LoadScene(GameScene.Name);
+        w.RunLoad(() =>
+        {
+            if (firstFrame < 0f)
+                firstFrame = loader.fadeCanvas!.Alpha;
+            if (!loader.IsSceneReady)
+                minAlpha = MathF.Min(minAlpha, loader.fadeCanvas!.Alpha);
+        });
+
+        Assert.True(loader.IsTutorialMatch);
+        Assert.Equal(1f, firstFrame);
+        Assert.Equal(1f, minAlpha);
+    }
+
+    [Fact]
     public void Waiting_for_a_missing_battle_manager_never_creates_one()
     {
         using var w = new TestWorld();
