@@ -45,14 +45,18 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
     private bool _onRope;
     private bool _isJumping;
     private bool _slowOnRope;
+
+    // Set before an effect's routine first runs (which is at once), so the force it registers sees it.
+    private bool _frozen;
+    private bool _stunned;
     private float _slowAmount = 1f;
 
     public Vector3 AvailablePosition => _availablePosition;
     public float CurrentEnergy => _currentEnergy;
     public float Energy => _energy;
     public float SpineLerpFactor => _spineLerpFactor;
-    public bool IsFrozen => IsFreezeRunning;
-    public bool IsStunned => _stunHandle is { IsRunning: true };
+    public bool IsFrozen => _frozen;
+    public bool IsStunned => _stunned;
     public bool IsSlowed => _slowHandle is { IsRunning: true };
     public bool IsJumping => _isJumping;
 
@@ -134,7 +138,8 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
     public override void ChangeState(EntityState newState)
     {
         base.ChangeState(newState);
-        if (newState == CurrentState)
+        // A dying servant stays dying: the end of the round does not stop its fall or its sinking.
+        if (newState == CurrentState || CurrentState == EntityState.Die)
             return;
         ExitState(CurrentState, newState);
         CurrentState = newState;
@@ -274,6 +279,7 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
         if (IsDead)
             return;
         StopRoutine(_freezeHandle);
+        _frozen = true;
         _freezeHandle = StartRoutine(FreezeRoutine(duration));
     }
 
@@ -283,6 +289,7 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
         RefreshRopeForce();
         yield return Helpers.GetWait(duration);
         _freezeHandle = null;
+        _frozen = false;
         SetColor(new Color(0f, 0f, 0f, 1f));
         SettleAfterEffect();
     }
@@ -338,6 +345,7 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
         if (IsDead)
             return;
         StopRoutine(_stunHandle);
+        _stunned = true;
         _stunHandle = StartRoutine(StunRoutine(duration));
     }
 
@@ -349,6 +357,7 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
             Pool.Instance?.InstantiatePoolItemWithDelay(marker, Transform.Position + 3f * Vector3.UnitY, Quaternion.Identity, duration);
         yield return Helpers.GetWait(duration);
         _stunHandle = null;
+        _stunned = false;
         SettleAfterEffect();
     }
 
@@ -429,6 +438,7 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
         StopRoutine(_stunHandle);
         StopRoutine(_freezeHandle);
         _slowHandle = _stunHandle = _freezeHandle = null;
+        _frozen = _stunned = false;
     }
 
     /// <summary>Forever: find a place when none is held, then watch it until someone else stands on it.</summary>
