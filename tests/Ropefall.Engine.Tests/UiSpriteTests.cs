@@ -63,4 +63,16 @@ public class UiSpriteTests
         }
         Assert.Empty(log.Warnings);
     }
+
+    [Fact]
+    public void FramingHoldsTheWholeModelWhateverItsSize()
+    {
+        // A 1 × 3 × 1 column standing on the ground, seen from straight in front.
+        var column = System.Numerics.Matrix4x4.CreateScale(1, 3, 1) * System.Numerics.Matrix4x4.CreateTranslation(0, 1.5f, 0);
+        Assert.True(SnapshotFraming.TryFit(new[] { column }, new System.Numerics.Vector3(0, 0, -1), out var centre, out float half));
+        Assert.Equal(1.5f, centre.Y, 3);
+        Assert.Equal(1.5f * SnapshotFraming.Margin, half, 3);
+        Assert.False(SnapshotFraming.TryFit(Array.Empty<System.Numerics.Matrix4x4>(), System.Numerics.Vector3.UnitZ, out _, out _));
+    }
 }
+

@@ -10,6 +10,7 @@ public static class GameScenes
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
         UiGalleryScene.Register(world);
         UnitsGalleryScene.Register(world);
+        CardsGalleryScene.Register(world);
         RopeGalleryScene.Register(world);
     }
 }

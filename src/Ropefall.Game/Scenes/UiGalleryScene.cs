@@ -122,8 +122,8 @@ public static class UiGalleryScene
         var grid = UiFactory.Element("Sprite Grid", row).RectTransform!;
         grid.Stretch(20, 20, 20, 20);
         var layout = grid.SceneObject.AddComponent<GridLayout>();
-        layout.CellSize = new Vector2(100, 70);
-        layout.Spacing = new Vector2(10, 10);
+        layout.CellSize = new Vector2(76, 70);
+        layout.Spacing = new Vector2(4, 10);
         layout.Constraint = GridConstraint.FixedRowCount;
         layout.ConstraintCount = 2;
         layout.ChildAlignment = TextAlignment.Center;
@@ -132,10 +132,25 @@ public static class UiGalleryScene
             PaintedSprites.Shield(Color.Hex("#cd7f32")), PaintedSprites.Shield(Color.Hex("#c0c8d8")), PaintedSprites.Shield(Color.Hex("#f4c542")),
             Sprite.Missing("gallery/missing"),
             Sprite.FromTemplate("gallery/figure", FigureTemplate),
-        });
+        }).ToList();
+        var cards = Content.CardCatalog.Create();
+        foreach (var troop in new[] { "Knight", "Giant", "Goblin" })
+            if (cards.Find(troop)?.unitTemplate is { } template)
+                sprites.Add(Sprite.FromTemplate("gallery/card-" + troop, template, CardArt));
         foreach (var sprite in sprites)
             UiFactory.Icon(grid, sprite.Id, sprite);
     }
+
+    /// <summary>Card art from a unit's own model: its body, not the ghost and reach ring a fresh copy shows while placing.</summary>
+    private static readonly SnapshotSetup CardArt = SnapshotSetup.Portrait with
+    {
+        Prepare = unit =>
+        {
+            unit.Transform.Find("Visual")?.SceneObject.SetActive(true);
+            unit.Transform.Find("Hologram")?.SceneObject.SetActive(false);
+            unit.Transform.Find("RangeIndicator")?.SceneObject.SetActive(false);
+        },
+    };
 
     /// <summary>A little figure built from primitives, photographed for its sprite as card art is.</summary>
     private static readonly Template FigureTemplate = new("Gallery Figure", root =>

@@ -24,8 +24,9 @@ internal sealed class TemplateSnapshots
         World.Current = world;
         try
         {
-            world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-            AddCamera(setup);
+            var copy = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            setup.Prepare?.Invoke(copy);
+            AddCamera(Framed(setup, copy));
             return Photograph(world, sprite.Width);
         }
         catch (Exception ex)
@@ -37,6 +38,17 @@ internal sealed class TemplateSnapshots
         {
             World.Current = previous;
         }
+    }
+
+    private static SnapshotSetup Framed(SnapshotSetup setup, SceneObject copy)
+    {
+        if (!setup.FitToModel || !setup.Orthographic)
+            return setup;
+        var parts = copy.GetComponentsInChildren<MeshRenderer>().Where(r => r.Enabled).Select(r => r.Transform.LocalToWorld);
+        var view = setup.LookAt - setup.CameraPosition;
+        if (!SnapshotFraming.TryFit(parts, view, out var centre, out float halfSize))
+            return setup;
+        return setup with { LookAt = centre, CameraPosition = centre - Vector3.Normalize(view) * 20f, OrthographicSize = halfSize };
     }
 
     private static void AddCamera(SnapshotSetup setup)

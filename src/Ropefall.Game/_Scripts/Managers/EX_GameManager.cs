@@ -1,4 +1,6 @@
+using _Scripts._Card;
 using QuillfenFramework.Scripts.Managers;
+using Ropefall.Engine;
 
 namespace _Scripts._Managers;
 
@@ -8,6 +10,12 @@ namespace _Scripts._Managers;
 /// </summary>
 public class EX_GameManager : GameManager<EX_GameManager>
 {
+    /// <summary>The hand slots, left to right.</summary>
+    public List<Transform> cardHolderList = new();
+
+    internal CardHandler? _selectedCard;
+    internal int _selectedCardIndex;
+
     public bool IsGameEnd => state is STATE.Lose or STATE.Win;
 
     /// <summary>The marker shown over stunned units, taken from the pool.</summary>
@@ -61,5 +69,16 @@ public class EX_GameManager : GameManager<EX_GameManager>
     /// <summary>Pointer presses, drags and releases over the field (filled in with the hand).</summary>
     private void MouseInput()
     {
+    }
+
+    /// <summary>Makes a tapped hand card the one to place; the card selected before goes back to the hand.</summary>
+    public void SelectCard(CardHandler card)
+    {
+        if (_selectedCard.Exists() && _selectedCard != card)
+            _selectedCard.Deselect();
+        int slot = cardHolderList.IndexOf(card.Transform.Parent!);
+        if (slot >= 0)
+            _selectedCardIndex = slot;
+        _selectedCard = card;
     }
 }
