@@ -31,7 +31,8 @@ public static class GameScene
         // Joins with navigation: NavMesh.Build over the field with the pit carved out.
 
         BuildManagers(player, enemy);
-        BattleCanvas.Build();
+        var hud = BattleCanvas.Build();
+        BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
         SceneLoaderScreen.Build();
     }
 
@@ -45,6 +46,7 @@ public static class GameScene
         energy.m_PlayerEnergyIncreaseRate = EnergyRate;
         energy.m_BotEnergyIncreaseRate = EnergyRate;
         managers.AddComponent<BotAIManager>();
+        managers.AddComponent<RoundManager>();
         ArenaThrones.BuildRopeManager(player, enemy);
         SharedManagers.Build();
     }

@@ -11,6 +11,7 @@ public static class GameScenes
         UiGalleryScene.Register(world);
         UnitsGalleryScene.Register(world);
         CardsGalleryScene.Register(world);
+        RoundsGalleryScene.Register(world);
         RopeGalleryScene.Register(world);
     }
 }
