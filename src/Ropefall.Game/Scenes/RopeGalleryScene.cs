@@ -162,7 +162,7 @@ public static class RopeGalleryScene
         var rope = obj.AddComponent<Rope>();
         rope.StartAnchor = playerAnchor;
         rope.EndAnchor = enemyAnchor;
-        rope.ParticleCount = 40;
+        rope.ParticleCount = 80;
         rope.RestLength = Vector3.Distance(playerAnchor.Position, enemyAnchor.Position) * 1.02f;
         rope.Thickness = 0.16f;
         rope.Color = Color.Hex("#c8955a");
