@@ -15,5 +15,6 @@ public static class GameScenes
         CardsGalleryScene.Register(world);
         RoundsGalleryScene.Register(world);
         HandGalleryScene.Register(world);
+        RopeGalleryScene.Register(world);
     }
 }
