@@ -16,5 +16,6 @@ public static class GameScenes
         RoundsGalleryScene.Register(world);
         HandGalleryScene.Register(world);
         RopeGalleryScene.Register(world);
+        RangedGalleryScene.Register(world);
     }
 }
