@@ -13,5 +13,6 @@ public static class GameScenes
         CardsGalleryScene.Register(world);
         RoundsGalleryScene.Register(world);
         RopeGalleryScene.Register(world);
+        TankGalleryScene.Register(world);
     }
 }
