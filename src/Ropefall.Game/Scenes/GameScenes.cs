@@ -17,5 +17,6 @@ public static class GameScenes
         HandGalleryScene.Register(world);
         RopeGalleryScene.Register(world);
         RangedGalleryScene.Register(world);
+        TankGalleryScene.Register(world);
     }
 }
