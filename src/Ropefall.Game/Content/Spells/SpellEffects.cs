@@ -146,7 +146,7 @@ public static class SpellEffects
         Piece(root, PrimitiveMesh.Disc, new Vector3(0f, 0.03f, 0f), new Vector3(0.8f, 1f, 0.8f), Warning);
     });
 
-    /// <summary>The battle pool's entries for these effects, in the numbers a busy round uses at once.</summary>
+    /// <summary>The pool entries for these effects, in the numbers a busy round uses at once.</summary>
     public static IEnumerable<PoolItem> PoolItems() => new[]
     {
         new PoolItem(Lightning, 3), new PoolItem(LightningMarker, 3), new PoolItem(InfernoBlast, 2), new PoolItem(StunBlast, 2),

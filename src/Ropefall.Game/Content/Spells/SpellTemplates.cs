@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts;
 using _Scripts._Card;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -15,6 +16,7 @@ public static class SpellTemplates
 {
     public static readonly Vector3 FrostBoxSize = new(6f, 4f, 6f);
     public const float ThunderRadius = 1.5f;
+    public const string SpellSpawnArea = "SpellSpawnArea";
 
     private static readonly Material FrostMarker = Glass("FrostMarker", new Color(0.75f, 0.93f, 1f, 0.45f));
     private static readonly Material Ice = Glass("Ice", new Color(0.82f, 0.95f, 1f, 0.8f));
@@ -164,7 +166,11 @@ public static class SpellTemplates
         return indicator;
     }
 
+    // While the card is dragged the spell keeps to the spell area under the finger.
     private static void AddFollower(SceneObject root)
     {
+        var follower = root.AddComponent<MouseFollower>();
+        follower._spawnAreaTag = SpellSpawnArea;
+        follower._spawnAreaMask = LayerMask.Of(SpellSpawnArea);
     }
 }

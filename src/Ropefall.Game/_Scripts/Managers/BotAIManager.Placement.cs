@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Unit;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace _Scripts._Managers;
@@ -78,9 +79,15 @@ public partial class BotAIManager
         _availableCards.AddRange(_inLine.Take(HandSize));
     }
 
-    // Bot units face the player's side; each starts as a bot unit, troop, building or spell alike.
+    // Bot units face the player's side; each starts as a bot unit, troop, building or spell alike. The
+    // battle's game manager places them when it is there, so both ways of placing a bot unit agree.
     private void PlaceBotUnit(CardData card, Vector3 position)
     {
+        if (Singleton<EX_GameManager>.TryGetInstance(out var game))
+        {
+            game.SpawnUnit(card, position);
+            return;
+        }
         if (card.unitTemplate is null)
         {
             Log.Warning($"'{card.cardName}' has no unit template; nothing is placed.", this);

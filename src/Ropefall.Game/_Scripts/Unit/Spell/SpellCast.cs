@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Scripts._Managers;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace _Scripts._Unit;
@@ -12,13 +13,21 @@ internal static class SpellCast
 {
     private const string UnitLayerName = "Unit";
 
-    /// <summary>The layers of unit colliders, as the battle's game manager is wired with.</summary>
-    public static LayerMask UnitLayer => LayerMask.Of(UnitLayerName);
+    /// <summary>
+    /// The layers of unit colliders the battle's game manager is wired with; a scene that left the mask
+    /// empty (a gallery, a bare fixture) still has its units found on the "Unit" layer.
+    /// </summary>
+    public static LayerMask UnitLayer
+    {
+        get
+        {
+            var mask = Singleton<EX_GameManager>.TryGetInstance(out var game) ? game.unitLayer : LayerMask.None;
+            return mask.Value != 0 ? mask : LayerMask.Of(UnitLayerName);
+        }
+    }
 
     /// <summary>A played spell stays where it was dropped.</summary>
-    public static void StopFollowing(Behaviour spell)
-    {
-    }
+    public static void StopFollowing(Behaviour spell) => spell.GetComponent<MouseFollower>()?.StopFollow();
 
     /// <summary>A live unit of the side the caster fights.</summary>
     public static bool IsOpponent(Entity? unit, bool casterPlayer)

@@ -101,7 +101,7 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
         }
     }
 
-    private static bool IsGameEnd => Singleton<EX_GameManager>.Instance?.IsGameEnd ?? false;
+    private static bool IsGameEnd => Singleton<EX_GameManager>.TryGetInstance(out var game) && game.IsGameEnd;
 
     private void UpdateIdle()
     {
