@@ -9,45 +9,44 @@ namespace Ropefall.Game.Scenes;
 /// <summary>
 /// Runs the spells gallery: starts the bot groups (they see no enemy, so they stand still and take
 /// what comes), lets the thunder caller loose, and casts the spells on a fixed cycle, healing the
-/// groups at each start so the loop runs for as long as the window stays open.
+/// groups at each start so the loop runs for as long as the window stays open. Casts are timed in
+/// frames, not seconds: a screenshot is taken after a number of frames, whatever their length.
 /// </summary>
 public class SpellsGalleryDirector : Behaviour
 {
-    public const float CycleSeconds = 4.5f;
+    public const int CycleFrames = 270;
 
     public CardCatalog? cards;
     public Thunder? thunder;
     public readonly List<Entity> targets = new();
 
-    private float _cycleStart;
-    private readonly HashSet<string> _castThisCycle = new();
+    private int _frame;
 
-    // Seconds into the cycle at which each cast goes off; tuned so all show together near the fourth second.
-    private static readonly (string Key, float At)[] Casts =
+    // Frames into the cycle at which each cast goes off, so that on frame 240 the frost stands grown, the
+    // thunder's bolt and the first fireball's blast have just struck, the second fireball is falling in
+    // and the stun ring is at its widest.
+    private static readonly (string Key, int At)[] Casts =
     {
-        ("Thunder", 3.1f), ("Frost Field", 3.0f), ("Inferno Drop", 2.9f), ("Inferno Drop 2", 3.25f), ("Stun Shock", 3.6f),
+        ("Frost Field", 180), ("Inferno Drop", 165), ("Inferno Drop 2", 190), ("Thunder", 198), ("Stun Shock", 220),
     };
 
     protected override void Start()
     {
         foreach (var unit in targets)
             unit.Initialize(false, 1);
-        _cycleStart = Time.GameTime;
     }
 
     protected override void Update()
     {
-        float t = Time.GameTime - _cycleStart;
-        if (t >= CycleSeconds)
+        _frame++;
+        if (_frame >= CycleFrames)
         {
-            _cycleStart += CycleSeconds;
-            _castThisCycle.Clear();
+            _frame = 0;
             foreach (var unit in targets)
                 unit.TakeDamage(-unit.MaxHealth, false);
-            return;
         }
         foreach (var (key, at) in Casts)
-            if (t >= at && _castThisCycle.Add(key))
+            if (_frame == at)
                 Cast(key);
     }
 

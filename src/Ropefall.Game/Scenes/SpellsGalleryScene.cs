@@ -12,16 +12,16 @@ namespace Ropefall.Game.Scenes;
 /// Each spell on a group of bot units, one row per spell, with the spell's placement marker to its
 /// left: the thunder caller striking the spot where an enemy stood, a frost field's ice and flakes, an
 /// inferno drop bursting while a second fireball falls in, and a stun shock's ring with stars over the
-/// stunned. The director times the casts so that all of them show around the fourth second.
+/// stunned. The director times the casts by frames so that all of them show together on frame 240.
 /// </summary>
 public static class SpellsGalleryScene
 {
     public const string Name = "SpellsGallery";
 
-    public const float ThunderRow = 9.5f;
-    public const float FrostRow = 4.5f;
-    public const float InfernoRow = -0.5f;
-    public const float StunRow = -5.5f;
+    public const float ThunderRow = 10f;
+    public const float FrostRow = 3f;
+    public const float InfernoRow = -4f;
+    public const float StunRow = -11f;
 
     public static void Register(World world) => world.RegisterScene(Name, w => Build(w));
 
@@ -76,7 +76,7 @@ public static class SpellsGalleryScene
         camera.Background = Color.Hex("#5b7fa8");
         camera.FarClip = 200f;
         obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0f, 0.5f) - obj.Transform.Forward * 60f;
+        obj.Transform.Position = new Vector3(0f, 0f, -1.5f) - obj.Transform.Forward * 60f;
     }
 
     private static void BuildSun()

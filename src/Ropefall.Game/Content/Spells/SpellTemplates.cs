@@ -18,12 +18,15 @@ public static class SpellTemplates
     public const float ThunderRadius = 1.5f;
     public const string SpellSpawnArea = "SpellSpawnArea";
 
-    private static readonly Material FrostMarker = Glass("FrostMarker", new Color(0.75f, 0.93f, 1f, 0.45f));
+    private static readonly Material FrostMarker = Glass("FrostMarker", new Color(0.55f, 0.85f, 1f, 0.6f));
     private static readonly Material Ice = Glass("Ice", new Color(0.82f, 0.95f, 1f, 0.8f));
     private static readonly Material Shard = new("IceShard", Color.Hex("#B3E5FC"), Color.Hex("#4FC3F7")) { Unlit = true };
-    private static readonly Material InfernoMarker = Glass("InfernoMarker", new Color(1f, 0.35f, 0.1f, 0.45f));
-    private static readonly Material StunMarker = Glass("StunMarker", new Color(1f, 0.92f, 0.25f, 0.45f));
-    private static readonly Material MarkerEdge = Glass("MarkerEdge", new Color(1f, 1f, 1f, 0.8f));
+    private static readonly Material InfernoMarker = Glass("InfernoMarker", new Color(1f, 0.25f, 0.05f, 0.6f));
+    private static readonly Material StunMarker = Glass("StunMarker", new Color(1f, 0.95f, 0.2f, 0.6f));
+    private static readonly Material MarkerEdge = Glass("MarkerEdge", new Color(1f, 1f, 1f, 0.9f));
+    private static readonly Material FrostEdge = Glow("FrostEdge", "#81D4FA", "#29B6F6");
+    private static readonly Material InfernoEdge = Glow("InfernoEdge", "#FF3D00", "#FF1744");
+    private static readonly Material StunEdge = Glow("StunEdge", "#FFEA00", "#FFD600");
     private static readonly Material Fire = Glow("FireBall", "#FF6D00", "#FF3D00");
     private static readonly Material FireCore = Glow("FireBallCore", "#FFF59D", "#FFD740");
 
@@ -58,15 +61,17 @@ public static class SpellTemplates
         float radius = FrostBoxSize.X / 2f;
         var indicator = Child(root, "Indicator");
         Piece(indicator, PrimitiveMesh.Disc, new Vector3(0f, 0.03f, 0f), new Vector3(2f * radius, 1f, 2f * radius), FrostMarker);
-        Piece(indicator, PrimitiveMesh.Ring, new Vector3(0f, 0.04f, 0f), new Vector3(2f * radius, 1f, 2f * radius), MarkerEdge);
+        Piece(indicator, PrimitiveMesh.Ring, new Vector3(0f, 0.04f, 0f), new Vector3(2f * radius, 1f, 2f * radius), FrostEdge);
+        Piece(indicator, PrimitiveMesh.Ring, new Vector3(0f, 0.045f, 0f), new Vector3(radius, 1f, radius), MarkerEdge);
 
         // The ice grows up out of the ground: its holder's z axis points up, so the cast's z scale is its height.
-        var iceFloor = Child(root, "IceFloor");
+        // Flat while the card is dragged, it waits just under the ground so the marker alone shows.
+        var iceFloor = Child(root, "IceFloor", new Vector3(0f, -0.05f, 0f));
         iceFloor.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
-        iceFloor.Transform.LocalScale = new Vector3(1f, 1f, 0.02f);
+        iceFloor.Transform.LocalScale = new Vector3(1f, 1f, 0.001f);
         var upright = Child(iceFloor, "Upright");
         upright.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        Piece(upright, PrimitiveMesh.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(2f * radius, 0.1f, 2f * radius), Ice);
+        Piece(upright, PrimitiveMesh.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(2f * radius, 0.3f, 2f * radius), Ice);
         var shardRandom = new Random(7);
         for (int i = 0; i < 14; i++)
         {
@@ -110,7 +115,7 @@ public static class SpellTemplates
 
     private static void BuildInfernoDrop(SceneObject root, CardData card)
     {
-        var indicator = RangeMarker(root, InfernoMarker);
+        var indicator = RangeMarker(root, InfernoMarker, InfernoEdge);
         var fireBall = Child(root, "FireBall", new Vector3(0f, 0.7f, 0f));
         Piece(fireBall, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(1.3f), Fire);
         Piece(fireBall, PrimitiveMesh.Sphere, new Vector3(0f, -0.15f, 0f), new Vector3(0.8f), FireCore);
@@ -149,7 +154,7 @@ public static class SpellTemplates
 
     private static void BuildStunShock(SceneObject root, CardData card)
     {
-        var indicator = RangeMarker(root, StunMarker);
+        var indicator = RangeMarker(root, StunMarker, StunEdge);
         var spell = root.AddComponent<StunShock>();
         spell._cardData = card;
         spell._indicator = indicator;
@@ -158,11 +163,12 @@ public static class SpellTemplates
     }
 
     // A disc of radius 1 with a bright rim; the spell scales its holder to its reach.
-    private static SceneObject RangeMarker(SceneObject root, Material fill)
+    private static SceneObject RangeMarker(SceneObject root, Material fill, Material edge)
     {
         var indicator = Child(root, "Indicator");
         Piece(indicator, PrimitiveMesh.Disc, new Vector3(0f, 0.03f, 0f), new Vector3(2f, 1f, 2f), fill);
-        Piece(indicator, PrimitiveMesh.Ring, new Vector3(0f, 0.04f, 0f), new Vector3(2f, 1f, 2f), MarkerEdge);
+        Piece(indicator, PrimitiveMesh.Ring, new Vector3(0f, 0.04f, 0f), new Vector3(2f, 1f, 2f), edge);
+        Piece(indicator, PrimitiveMesh.Ring, new Vector3(0f, 0.045f, 0f), new Vector3(1.1f, 1f, 1.1f), MarkerEdge);
         return indicator;
     }
 
