@@ -26,8 +26,19 @@ internal static class SpellCast
         }
     }
 
-    /// <summary>A played spell stays where it was dropped.</summary>
-    public static void StopFollowing(Behaviour spell) => spell.GetComponent<MouseFollower>()?.StopFollow();
+    /// <summary>
+    /// A played spell stays where it was dropped. The follower is removed only at the end of the frame,
+    /// and its step may still come after the cast in this one; switched off now, it cannot pull a
+    /// spell that has already moved (the fireball up in the sky) back under the finger.
+    /// </summary>
+    public static void StopFollowing(Behaviour spell)
+    {
+        var follower = spell.GetComponent<MouseFollower>();
+        if (follower is null)
+            return;
+        follower.Enabled = false;
+        follower.StopFollow();
+    }
 
     /// <summary>A live unit of the side the caster fights.</summary>
     public static bool IsOpponent(Entity? unit, bool casterPlayer)
