@@ -28,9 +28,20 @@ public sealed class Host : IDisposable
     {
         _options = options;
         _window = new GameWindow(options);
-        _meshes = new MeshLibrary();
-        _shader = new LitShader();
-        _fonts = FontSet.Load();
+        try
+        {
+            _meshes = new MeshLibrary();
+            _shader = new LitShader();
+            _fonts = FontSet.Load();
+        }
+        catch
+        {
+            // Whatever was loaded goes with the window; the caller only sees the failure.
+            _shader?.Dispose();
+            _meshes?.Dispose();
+            _window.Dispose();
+            throw;
+        }
         // Labels lay out with the face they are drawn with, not the headless approximation.
         TextMetrics.Measurer = _fonts;
         _scene = new SceneRenderer(_meshes, _shader);

@@ -9,7 +9,7 @@ namespace Ropefall.Render;
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int Segments = 12;
+    private const int Segments = 10;
     private const int FlatSegments = 24;
 
     public static MeshData Build(PrimitiveMesh mesh) => mesh switch
@@ -63,7 +63,7 @@ public static class PrimitiveGeometry
     private static MeshData Sphere()
     {
         var data = new MeshData();
-        const int rings = 8;
+        const int rings = 6;
         var rows = new List<int[]>();
         for (int i = 0; i <= rings; i++)
         {

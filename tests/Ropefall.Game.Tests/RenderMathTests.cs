@@ -59,6 +59,35 @@ public class RenderMathTests
         Assert.Equal(-10f, ahead.Z, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_is_drawn_lands_where_the_camera_says_so_the_pointer_picks_what_it_sees(bool orthographic)
+    {
+        var world = new World();
+        World.Current = world;
+        var obj = new SceneObject("Camera");
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.OrthographicSize = 12f;
+        camera.FieldOfView = 40f;
+        obj.Transform.Rotation = Rotations.Euler(50f, 10f, 0f);
+        obj.Transform.Position = new Vector3(1f, 0f, 2f) - obj.Transform.Forward * 40f;
+        // Raylib's matrices are column-vector; transposed back they apply to row vectors like System.Numerics.
+        var viewProjection = CameraMatrices.ViewRowVector(camera) * Matrix4x4.Transpose(CameraMatrices.Projection(camera, Camera.Aspect));
+
+        foreach (var point in new[] { new Vector3(0, 0, 0), new Vector3(5, 0, -15), new Vector3(-6, 3, 18), new Vector3(2, 1, 7) })
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1f), viewProjection);
+            var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+            var drawn = new Vector2((ndc.X + 1f) / 2f * Camera.ScreenWidth, (ndc.Y + 1f) / 2f * Camera.ScreenHeight);
+            var expected = camera.WorldToScreenPoint(point);
+
+            Assert.True(Vector2.Distance(drawn, new Vector2(expected.X, expected.Y)) < 0.5f, $"{point}: drawn at {drawn}, camera says {expected}");
+            Assert.InRange(clip.Z / clip.W, -1f, 1f);
+        }
+    }
+
     public static IEnumerable<object[]> Meshes => Enum.GetValues<PrimitiveMesh>().Select(m => new object[] { m });
 
     [Theory]

@@ -55,6 +55,15 @@ public class WindowTests : IDisposable
         Assert.Contains("Boot", output);
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_instead_of_crashing()
+    {
+        var (exitCode, output) = RunGame(withoutDisplay: true, "--frames", "1", "--data-dir", _dir);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("No display", output);
+    }
+
     [DisplayFact]
     public void An_object_on_plus_x_is_drawn_on_the_right()
     {
@@ -101,10 +110,17 @@ public class WindowTests : IDisposable
     private static int G(uint c) => (int)(c >> 16) & 0xFF;
     private static int B(uint c) => (int)(c >> 8) & 0xFF;
 
-    private static (int ExitCode, string Output) RunGame(params string[] args)
+    private static (int ExitCode, string Output) RunGame(params string[] args) => RunGame(false, args);
+
+    private static (int ExitCode, string Output) RunGame(bool withoutDisplay, params string[] args)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Ropefall.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
         info.ArgumentList.Add(exe);
         foreach (var a in args)
             info.ArgumentList.Add(a);

@@ -34,6 +34,7 @@ public static class BootScene
         BuildThrone("PlayerThrone", -ThroneZ, facing: 0f, PlayerBlue);
         BuildThrone("BotThrone", ThroneZ, facing: 180f, BotRed);
         BuildTitle();
+        BootShowcase.Build(ThroneZ, FieldWidth, FieldLength);
     }
 
     private static void BuildCamera()
@@ -86,7 +87,7 @@ public static class BootScene
     private static void BuildHole()
     {
         var hole = new SceneObject("Hole");
-        Part(hole, "Rim", PrimitiveMesh.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(6.4f, 0.12f, 6.4f), Color.Hex("#8a6a48"));
+        Part(hole, "Rim", PrimitiveMesh.Disc, new Vector3(0, 0.12f, 0), new Vector3(6.4f, 1f, 6.4f), Color.Hex("#8a6a48"));
         Part(hole, "Pit", PrimitiveMesh.Disc, new Vector3(0, 0.13f, 0), new Vector3(5.6f, 1f, 5.6f), Color.Hex("#1c1712"), unlit: true);
         Part(hole, "Depth", PrimitiveMesh.Disc, new Vector3(0, 0.135f, 0), new Vector3(3.6f, 1f, 3.6f), Color.Hex("#080605"), unlit: true);
     }

@@ -12,6 +12,7 @@ public class GalleryDirector : Behaviour
 {
     public readonly List<(Entity Unit, bool Player, float Health)> troops = new();
     public Entity? attacker;
+    public Entity? stunned;
 
     protected override void Start()
     {
@@ -20,6 +21,7 @@ public class GalleryDirector : Behaviour
             unit.Initialize(player, 1);
             unit.TakeDamage(unit.MaxHealth * (1f - health), false);
         }
+        (stunned as IStunnable)?.Stun(600f);
     }
 
     protected override void Update()

@@ -1,15 +1,17 @@
 using System.Numerics;
+using _Scripts._Managers;
 using _Scripts._Unit;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
+using Ropefall.Game.Content.Troops;
 
 namespace Ropefall.Game.Scenes;
 
 /// <summary>
 /// The five melee troops of both sides face to face, one row per kind, so a screenshot shows that each
 /// reads apart at a glance: the player's on the left with blue rings, the bot's on the right with red,
-/// some of them hurt so their health bars show, the knights in a sword fight, and a knight's placement
-/// ghost with its reach ring at the front.
+/// some of them hurt so their health bars show, the knights in a sword fight, a stunned blade dancer,
+/// and a knight's placement ghost with its reach ring at the front.
 /// </summary>
 public static class UnitsGalleryScene
 {
@@ -26,6 +28,7 @@ public static class UnitsGalleryScene
         BuildSun();
         BuildGround();
         var cards = CardCatalog.Create();
+        BuildManagers();
         var director = new SceneObject("Gallery").AddComponent<GalleryDirector>();
         for (int row = 0; row < Troops.Length; row++)
         {
@@ -40,9 +43,20 @@ public static class UnitsGalleryScene
             director.troops.Add((bot, false, Hurt[Troops.Length - 1 - row]));
             if (duel)
                 director.attacker = player;
+            if (Troops[row] == "Blade Dancer")
+                director.stunned = bot;
         }
         // The ghost a player drags over the field before letting go.
         Place(world, cards.Find("Knight")!.unitTemplate!, new Vector3(0f, 0f, -10.2f), 0f);
+    }
+
+    // The pool and the game manager's stun marker, so a stunned troop shows its circling stars.
+    private static void BuildManagers()
+    {
+        var pool = new SceneObject("Pool").AddComponent<Pool>();
+        pool.items = new List<PoolItem> { new(TroopEffects.StunMarker, 2) };
+        pool.InitializePool();
+        new SceneObject("GameManager").AddComponent<EX_GameManager>().stunParticleTemplate = TroopEffects.StunMarker;
     }
 
     private static Entity Place(World world, Template template, Vector3 position, float yaw)

@@ -96,9 +96,10 @@ public class UnitEffectTests
         a.StepSeconds(0.9f);
         Assert.Equal(EntityState.Stun, knight.CurrentState);
         Assert.Equal(health, enemy.CurrentHealth);
-        a.StepSeconds(0.15f);
-        Assert.NotEqual(EntityState.Stun, knight.CurrentState);
+        a.StepUntil(() => knight.CurrentState != EntityState.Stun, 0.2f);
+        Assert.Equal(EntityState.Idle, knight.CurrentState);
         Assert.False(marker.ActiveSelf);
+        a.StepUntil(() => knight.IsAttacking, 0.5f);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using Ropefall.Engine;
 namespace Ropefall.Game.Content.Troops;
 
 /// <summary>
-/// A pooled effect made of small primitives: each time the pool hands it out, its pieces pop out from
+/// The solid part of a pooled effect: each time the pool hands it out, its primitive pieces pop out from
 /// nothing to their authored size, drift outwards and up, and shrink away before the pool takes it back.
 /// </summary>
 public class EffectBurst : Behaviour
@@ -20,7 +20,8 @@ public class EffectBurst : Behaviour
     protected override void Awake()
     {
         foreach (var child in Transform.Children)
-            _pieces.Add((child, child.LocalScale, child.LocalPosition));
+            if (child.GetComponent<ParticleEffect>() is null)
+                _pieces.Add((child, child.LocalScale, child.LocalPosition));
     }
 
     protected override void OnEnable()

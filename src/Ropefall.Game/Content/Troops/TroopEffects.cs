@@ -5,7 +5,8 @@ namespace Ropefall.Game.Content.Troops;
 
 /// <summary>
 /// The troops' pooled effects: a hit spark, the giant's ground smash, the shadow's smoke puff and the
-/// stars circling a stunned unit's head. Each is a handful of small primitives animated with tweens.
+/// stars circling a stunned unit's head. Each is a particle burst that plays when the pool hands the
+/// effect out, with a few solid pieces animated by tweens so it still reads on a busy field.
 /// </summary>
 public static class TroopEffects
 {
@@ -21,6 +22,17 @@ public static class TroopEffects
         burst.popSeconds = 0.1f;
         burst.holdSeconds = 0.05f;
         burst.shrinkSeconds = 0.2f;
+        Particles(root, new Vector3(0f, 1.1f, 0f), p =>
+        {
+            p.BurstCount = 10;
+            p.Speed = 3.5f;
+            p.Spread = 180f;
+            p.Lifetime = 0.3f;
+            p.StartSize = 0.18f;
+            p.EndSize = 0.04f;
+            p.StartColor = Color.Hex("#FFF59D");
+            p.EndColor = Color.Hex("#FF9800").WithAlpha(0f);
+        });
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.Tau / 5f;
@@ -33,6 +45,19 @@ public static class TroopEffects
         var burst = root.AddComponent<EffectBurst>();
         burst.spread = 0.6f;
         burst.rise = 0f;
+        Particles(root, new Vector3(0f, 0.1f, 0f), p =>
+        {
+            p.BurstCount = 24;
+            p.Speed = 3f;
+            p.Spread = 80f;
+            p.StartRadius = 0.5f;
+            p.Gravity = 4f;
+            p.Lifetime = 0.9f;
+            p.StartSize = 0.45f;
+            p.EndSize = 0.15f;
+            p.StartColor = Color.Hex("#BCAAA4");
+            p.EndColor = Color.Hex("#8D6E63").WithAlpha(0f);
+        });
         Piece(root, PrimitiveMesh.Disc, new Vector3(0f, 0.03f, 0f), new Vector3(2.2f, 1f, 2.2f), Dust);
         for (int i = 0; i < 6; i++)
         {
@@ -49,6 +74,19 @@ public static class TroopEffects
         burst.shrinkSeconds = 0.8f;
         burst.spread = 0.4f;
         burst.rise = 0.6f;
+        Particles(root, new Vector3(0f, 0.6f, 0f), p =>
+        {
+            p.BurstCount = 18;
+            p.Speed = 1.2f;
+            p.Spread = 180f;
+            p.StartRadius = 0.4f;
+            p.Gravity = -1f;
+            p.Lifetime = 1.2f;
+            p.StartSize = 0.6f;
+            p.EndSize = 1.1f;
+            p.StartColor = Color.Hex("#4A3B5C");
+            p.EndColor = Color.Hex("#9575CD").WithAlpha(0f);
+        });
         for (int i = 0; i < 7; i++)
         {
             float a = i * MathF.Tau / 7f;
@@ -68,6 +106,21 @@ public static class TroopEffects
             Piece(stars, PrimitiveMesh.Sphere, new Vector3(MathF.Cos(a) * 0.45f, 0f, MathF.Sin(a) * 0.45f), new Vector3(0.2f), Star);
         }
         Piece(root, PrimitiveMesh.Ring, Vector3.Zero, new Vector3(1.1f, 1f, 1.1f), Star);
+        Particles(root, Vector3.Zero, p =>
+        {
+            p.Loop = true;
+            p.BurstCount = 0;
+            p.EmissionRate = 10f;
+            p.Duration = 1f;
+            p.Speed = 0.6f;
+            p.Spread = 60f;
+            p.StartRadius = 0.4f;
+            p.Lifetime = 0.6f;
+            p.StartSize = 0.12f;
+            p.EndSize = 0.02f;
+            p.StartColor = Color.Hex("#FFF176");
+            p.EndColor = Color.Hex("#FFC400").WithAlpha(0f);
+        });
     });
 
     private static void Piece(SceneObject parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material material)
@@ -77,5 +130,13 @@ public static class TroopEffects
         piece.Transform.LocalPosition = position;
         piece.Transform.LocalScale = scale;
         piece.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadow = false });
+    }
+
+    private static void Particles(SceneObject parent, Vector3 position, Action<ParticleEffect> setup)
+    {
+        var emitter = new SceneObject(parent.World, "Particles");
+        emitter.Transform.SetParent(parent.Transform, false);
+        emitter.Transform.LocalPosition = position;
+        setup(emitter.AddComponent<ParticleEffect>());
     }
 }

@@ -8,6 +8,9 @@ public abstract partial class Entity
 {
     private const string PlayerSpawnArea = "PlayerSpawnArea";
 
+    // Looked up once: the preview asks for it every frame while it follows the pointer.
+    private static readonly LayerMask PlayerSpawnAreaMask = LayerMask.Of(PlayerSpawnArea);
+
     /// <summary>
     /// The preview stands one unit beyond the pointer (towards the bot) where that spot is still on the
     /// spawn area, under the pointer where it is not, and stays put when the pointer finds no ground.
@@ -17,7 +20,7 @@ public abstract partial class Entity
         if (!TryGetMousePositionOnGround(out var point))
             return;
         var ahead = point + new Vector3(0f, 0f, 1f);
-        bool aheadOnArea = Physics.Raycast(point + new Vector3(0f, 0.5f, 1f), new Vector3(0f, -1f, 0f), out _, 1f, LayerMask.Of(PlayerSpawnArea));
+        bool aheadOnArea = Physics.Raycast(point + new Vector3(0f, 0.5f, 1f), new Vector3(0f, -1f, 0f), out _, 1f, PlayerSpawnAreaMask);
         Transform.Position = aheadOnArea ? ahead : point;
     }
 
@@ -29,7 +32,7 @@ public abstract partial class Entity
         if (camera is null)
             return false;
         var ray = camera.ScreenPointToRay(Input.MousePosition);
-        if (Physics.Raycast(ray, out var hit, 100f, LayerMask.Of(PlayerSpawnArea)))
+        if (Physics.Raycast(ray, out var hit, 100f, PlayerSpawnAreaMask))
         {
             hitPoint = hit.Point;
             return true;

@@ -105,8 +105,10 @@ public abstract partial class Entity : Behaviour
             _collider.Enabled = false;
 
         _renderers.Clear();
+        // Trails keep their own colours; the unit's flash and grey-out are for its body.
         foreach (var renderer in GetComponentsInChildren<Renderer>())
-            _renderers.Add(renderer);
+            if (renderer is not TrailRenderer)
+                _renderers.Add(renderer);
 
         _visual?.SetActive(false);
         _hologram?.SetActive(true);
