@@ -70,11 +70,11 @@ public static class RangedGalleryScene
         var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var camera = obj.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = 9f;
+        camera.OrthographicSize = 7.8f;
         camera.Background = Color.Hex("#8fd3f4");
         camera.FarClip = 200f;
         obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0f, -1.5f) - obj.Transform.Forward * 60f;
+        obj.Transform.Position = new Vector3(0f, 0.8f, -1.2f) - obj.Transform.Forward * 60f;
     }
 
     private static void BuildSun()
