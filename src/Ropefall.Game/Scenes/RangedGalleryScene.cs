@@ -35,10 +35,10 @@ public static class RangedGalleryScene
         var director = new SceneObject("Gallery").AddComponent<RangedGalleryDirector>();
         Template T(string name) => cards.Find(name)!.unitTemplate!;
 
-        director.archer = Shooter(director, world, T("Archer"), new Vector3(-3f, 0f, 7f));
+        Shooter(director, world, T("Archer"), new Vector3(-3f, 0f, 7f));
         Target(director, world, T("Knight"), new Vector3(3.2f, 0f, 7f));
 
-        director.flameWizard = Shooter(director, world, T("Flame Wizard"), new Vector3(-3f, 0f, 3f));
+        Shooter(director, world, T("Flame Wizard"), new Vector3(-3f, 0f, 3f));
         Target(director, world, T("Knight"), new Vector3(2.6f, 0f, 3.4f));
         Target(director, world, T("Blade Dancer"), new Vector3(3.4f, 0f, 2.5f));
 
