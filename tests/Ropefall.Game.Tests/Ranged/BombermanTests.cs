@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts._Managers;
 using _Scripts._Unit;
+using Ropefall.Game.Tests.Units;
 
 namespace Ropefall.Game.Tests.Ranged;
 
@@ -68,5 +69,22 @@ public class BombermanTests
         Assert.Equal(bystander.MaxHealth - 300f, bystander.CurrentHealth, 3);
         a.StepSeconds(0.5f);
         Assert.Equal(2, blasts);
+    }
+
+    [Theory]
+    [InlineData(1.0f, true, true)]
+    [InlineData(1.9f, true, false)]
+    [InlineData(2.05f, false, false)]
+    public void By_a_large_building_a_bomber_blows_up_within_reach_of_its_side_and_hurts_it_only_with_its_centre_in_the_radius(float fromSide, bool blows, bool hurts)
+    {
+        using var a = RangedArena.Create();
+        // A 2.5 wide tower: its centre is 1.25 behind the side the bomber faces.
+        var tower = TestBuilding.Make(a, false, new Vector3(0, 0, 1.25f + fromSide), new Vector3(2.5f, 2f, 2.5f));
+        var bomber = a.Deploy<Bomberman>("Bomberman", true, Vector3.Zero);
+
+        a.StepSeconds(1f);
+
+        Assert.Equal(blows, bomber.HasExploded);
+        Assert.Equal(hurts, tower.CurrentHealth < tower.MaxHealth);
     }
 }
