@@ -78,18 +78,18 @@ public static class RopeGalleryScene
         }
     }
 
+    // From the side and above, so the rope runs corner to corner, both kings show on their seats and
+    // the servants' lean reads against the ground.
     private static void BuildCamera()
     {
-        var rig = new SceneObject("CameraRig");
         var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        obj.Transform.SetParent(rig.Transform, false);
         var camera = obj.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = 14f;
+        camera.OrthographicSize = 12.5f;
         camera.Background = Color.Hex("#8fd3f4");
         camera.FarClip = 200f;
-        obj.Transform.LocalRotation = Rotations.Euler(60f, 0f, 0f);
-        obj.Transform.LocalPosition = new Vector3(0f, 17f, -9.81f);
+        obj.Transform.Rotation = Rotations.Euler(35f, -20f, 0f);
+        obj.Transform.Position = new Vector3(0f, 1.5f, 0f) - obj.Transform.Forward * 60f;
     }
 
     private static void BuildSun()
@@ -162,7 +162,7 @@ public static class RopeGalleryScene
         var rope = obj.AddComponent<Rope>();
         rope.StartAnchor = playerAnchor;
         rope.EndAnchor = enemyAnchor;
-        rope.ParticleCount = 40;
+        rope.ParticleCount = 80;
         rope.RestLength = Vector3.Distance(playerAnchor.Position, enemyAnchor.Position) * 1.02f;
         rope.Thickness = 0.16f;
         rope.Color = Color.Hex("#c8955a");

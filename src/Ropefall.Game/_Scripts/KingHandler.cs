@@ -3,6 +3,7 @@ using System.Numerics;
 using _Scripts._Helpers;
 using _Scripts._Managers;
 using _Scripts._Unit;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace _Scripts;
@@ -199,12 +200,12 @@ public class KingHandler : Behaviour, IAttackWithAnimation
 
     private static void SetFooter(bool shown)
     {
+        if (Singleton<EX_UIManager>.TryGetInstance(out var ui))
+            ui.footer?.SetActive(shown);
     }
 
     /// <summary>The fallen king's side loses the round.</summary>
-    private static void LoseRound(bool player)
-    {
-    }
+    private static void LoseRound(bool player) => RoundManager.Instance?.RoundEnd(player);
 
     private Transform Figure => _animator.Exists() ? _animator.Transform : Transform;
 

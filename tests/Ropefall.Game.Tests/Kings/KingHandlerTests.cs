@@ -132,6 +132,25 @@ public class KingHandlerTests
     }
 
     [Fact]
+    public void Two_real_seconds_after_a_king_falls_the_other_side_wins_the_round()
+    {
+        using var a = new RopeArena();
+        var rounds = a.W.Add<RoundManager>("Rounds");
+        var king = a.King(false);
+        a.W.Step();
+        a.W.World.Timing.TimeScale = 1.5f;
+
+        a.EnemyThrone.Position = new Vector3(0f, 0f, 2.5f);
+        a.StepUntil(() => king.IsDead, 0.5f);
+        a.StepSeconds(1.9f);
+        Assert.False(rounds.IsRoundCounted);
+
+        a.StepSeconds(0.4f);
+        Assert.Equal(1, rounds._playerCup);
+        Assert.Equal(0, rounds._enemyCup);
+    }
+
+    [Fact]
     public void Once_the_clock_has_ended_the_round_kings_send_no_servant_and_ignore_the_hole()
     {
         using var a = new RopeArena();

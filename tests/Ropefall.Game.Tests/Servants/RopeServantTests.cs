@@ -33,6 +33,30 @@ public class RopeServantTests
     }
 
     [Fact]
+    public void A_puller_leans_back_with_both_hands_on_the_rope()
+    {
+        using var a = new RopeArena();
+        var servant = a.PullingServant(true);
+        a.StepSeconds(1f);
+
+        var animator = servant._animator!;
+        var spine = animator.GetBoneTransform(HumanBodyBones.Spine)!;
+        Assert.True(servant.SpineLerpFactor > 0.9f);
+        Assert.True(Rotations.Angle(spine.LocalRotation, Rotations.Euler(-30f, 0f, 0f)) < 3f, $"spine at {spine.LocalEulerAngles}");
+        var targets = servant._ikController!.hands;
+        var hands = new[] { HumanBodyBones.RightHand, HumanBodyBones.LeftHand };
+        for (int i = 0; i < 2; i++)
+        {
+            float off = Vector3.Distance(animator.GetBoneTransform(hands[i])!.Position, targets[i]!.Position);
+            Assert.True(off < 0.08f, $"{hands[i]} is {off} off the rope");
+        }
+
+        servant.KingPush();
+        a.StepSeconds(0.2f);
+        Assert.True(Vector3.Distance(animator.GetBoneTransform(HumanBodyBones.RightHand)!.Position, targets[0]!.Position) > 0.15f);
+    }
+
+    [Fact]
     public void A_servant_pulls_for_its_pulling_time_then_dies_and_lets_go()
     {
         using var a = new RopeArena();

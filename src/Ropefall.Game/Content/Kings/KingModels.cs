@@ -15,8 +15,11 @@ public static class KingModels
     /// <summary>How high the hips rest above the seat's top.</summary>
     public const float HipsOverSeat = 0.14f;
 
-    /// <summary>How far back from the king's origin the figure sits, against the throne's back.</summary>
-    public const float SitBack = 0.2f;
+    /// <summary>
+    /// How far forward of the king's origin the hips rest: near the seat's front edge, so the shins hang
+    /// in front of the seat (its front is 0.75 ahead of the middle) and the feet rest on the dais.
+    /// </summary>
+    public const float SitForward = 0.3f;
 
     private const float HipsBindHeight = 0.97f;
     private static readonly Color Skin = Color.Hex("#F2C9A0");
@@ -31,6 +34,7 @@ public static class KingModels
     public static AnimationClip Sit { get; } = new("Sit", 3f, true, (t, p) =>
     {
         float breath = MathF.Sin(t * MathF.Tau);
+        p.Rotate(HumanBodyBones.Spine, -8f, 0f, 0f);
         p.Rotate(HumanBodyBones.Chest, -2f * breath, 0f, 0f);
         p.Rotate(HumanBodyBones.LeftUpperLeg, -88f, 0f, -6f);
         p.Rotate(HumanBodyBones.RightUpperLeg, -88f, 0f, 6f);

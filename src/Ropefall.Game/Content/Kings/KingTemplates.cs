@@ -36,7 +36,7 @@ public static class KingTemplates
 
         var figure = new SceneObject(root.World, "KingFigure") { Layer = root.Layer };
         figure.Transform.SetParent(root.Transform, false);
-        figure.Transform.LocalPosition = new Vector3(0f, KingModels.FigureY, -KingModels.SitBack);
+        figure.Transform.LocalPosition = new Vector3(0f, KingModels.FigureY, KingModels.SitForward);
         figure.Transform.LocalScale = new Vector3(KingModels.Scale);
         var mantle = KingModels.Build(figure, player ? PlayerSide : BotSide);
         figure.AddComponent<Animator>().Controller = KingModels.Controller;

@@ -19,11 +19,18 @@ public static class ServantTemplates
     public const float Energy = 5f;
     public const float CheckRadius = 0.5f;
 
-    /// <summary>Where the rope runs through the servant's hands, in its own space (it faces the hole).</summary>
-    public static readonly Vector3 GripPoint = new(0f, 1.0f, 0.5f);
+    /// <summary>
+    /// Where the rope runs through the servant's hands, in its own space (it faces the hole, standing on
+    /// the rope line): at its right hip, within reach of both hands of the body turned and leaning back.
+    /// </summary>
+    public static readonly Vector3 GripPoint = new(0f, 0.9f, 0.05f);
 
-    /// <summary>The hands sit this far apart along the rope.</summary>
-    public const float HandSpacing = 0.26f;
+    /// <summary>The body stands a little left of the rope line, so the rope passes at its right side.</summary>
+    public static readonly Vector3 BodyOffset = new(-0.25f, 0f, 0f);
+
+    // The right hand grips ahead of the grip point, the left one behind it.
+    private static readonly Vector3 RightHand = new(0f, 0f, 0.12f);
+    private static readonly Vector3 LeftHand = new(0f, 0f, -0.18f);
 
     private static readonly Material BarBack = new("EnergyBarBack", new Color(0.1f, 0.1f, 0.12f, 0.85f));
 
@@ -42,12 +49,13 @@ public static class ServantTemplates
         handler._ropeTransform = grip;
         servant._ropeHandler = handler;
 
+        parts.Visual.Transform.LocalPosition = BodyOffset;
         var ik = parts.Visual.AddComponent<IKController>();
         ik.weight = 1f;
         ik.hands = new List<Transform?>
         {
-            Child(grip, "RightHandTarget", new Vector3(0.02f, 0f, HandSpacing / 2f)),
-            Child(grip, "LeftHandTarget", new Vector3(-0.02f, 0f, -HandSpacing / 2f)),
+            Child(grip, "RightHandTarget", RightHand),
+            Child(grip, "LeftHandTarget", LeftHand),
         };
         servant._ikController = ik;
         parts.Visual.AddComponent<ServantSpineLean>().servant = servant;

@@ -15,7 +15,7 @@ namespace _Scripts._Unit;
 /// The force on the rope follows one rule (<see cref="RefreshRopeForce"/>): only a servant that grips the
 /// rope, lives and plays in a running round pulls, and only while nothing holds it still.
 /// </summary>
-public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable, IFreezable
+public partial class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable, IFreezable
 {
     public const string PullerTag = "Puller";
     private const float SlotReach = 0.5f;
@@ -60,8 +60,10 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
     public bool IsSlowed => _slowHandle is { IsRunning: true };
     public bool IsJumping => _isJumping;
 
+    private static int _unitMask;
+
     /// <summary>Unit colliders only: kings, the hole and the thrones are on other layers.</summary>
-    public static int UnitMask => LayerMask.Of("Unit");
+    public static int UnitMask => _unitMask != 0 ? _unitMask : _unitMask = LayerMask.Of("Unit");
 
     private static bool IsGameEnd => Singleton<EX_GameManager>.TryGetInstance(out var game) && game.IsGameEnd;
 
@@ -271,160 +273,6 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
             ChangeState(EntityState.Idle);
     }
 
-    public override void Freeze(float damage, float duration)
-    {
-        if (IsDead)
-            return;
-        TakeDamage(damage, false);
-        if (IsDead)
-            return;
-        StopRoutine(_freezeHandle);
-        _frozen = true;
-        _freezeHandle = StartRoutine(FreezeRoutine(duration));
-    }
-
-    private IEnumerator FreezeRoutine(float duration)
-    {
-        FreezeEffect();
-        RefreshRopeForce();
-        yield return Helpers.GetWait(duration);
-        _freezeHandle = null;
-        _frozen = false;
-        SetColor(new Color(0f, 0f, 0f, 1f));
-        SettleAfterEffect();
-    }
-
-    /// <summary>Slows stack while walking; each new slow restarts the wait and only its end restores the speed.</summary>
-    public void Slow(float duration, float slowAmount)
-    {
-        if (IsDead)
-            return;
-        StopRoutine(_slowHandle);
-        _slowHandle = StartRoutine(SlowRoutine(duration, slowAmount));
-    }
-
-    private IEnumerator SlowRoutine(float duration, float slowAmount)
-    {
-        SlowEffect(slowAmount);
-        yield return Helpers.GetWait(duration);
-        _slowHandle = null;
-        CancelSlowEffect();
-    }
-
-    public void SlowEffect(float slowAmount)
-    {
-        SetColor(new Color(0f, 1f, 1f, 1f));
-        _slowOnRope = _isPushing;
-        if (_slowOnRope)
-        {
-            _slowAmount = slowAmount;
-            RefreshRopeForce();
-            return;
-        }
-        AgentSpeed *= slowAmount;
-        if (_animator is not null)
-            _animator.Speed *= slowAmount;
-    }
-
-    public void CancelSlowEffect()
-    {
-        SetColor(IsFrozen ? new Color(0f, 1f, 1f, 1f) : new Color(0f, 0f, 0f, 1f));
-        _slowAmount = 1f;
-        if (_slowOnRope)
-        {
-            RefreshRopeForce();
-            return;
-        }
-        AgentSpeed = _moveSpeed;
-        if (!IsFrozen && !IsStunned)
-            SetAnimationSpeed(1f);
-    }
-
-    public void Stun(float duration)
-    {
-        if (IsDead)
-            return;
-        StopRoutine(_stunHandle);
-        _stunned = true;
-        _stunHandle = StartRoutine(StunRoutine(duration));
-    }
-
-    private IEnumerator StunRoutine(float duration)
-    {
-        StartStunEffect();
-        var marker = Singleton<EX_GameManager>.TryGetInstance(out var game) ? game.stunParticleTemplate : null;
-        if (marker is not null)
-            Pool.Instance?.InstantiatePoolItemWithDelay(marker, Transform.Position + 3f * Vector3.UnitY, Quaternion.Identity, duration);
-        yield return Helpers.GetWait(duration);
-        _stunHandle = null;
-        _stunned = false;
-        SettleAfterEffect();
-    }
-
-    // On the rope the servant stays where it is, its force taken away; elsewhere it simply stops.
-    private void StartStunEffect()
-    {
-        if (IsFrozen)
-        {
-            RefreshRopeForce();
-            return;
-        }
-        if (!_onRope)
-        {
-            ChangeState(EntityState.Stun);
-            return;
-        }
-        SetAnimationSpeed(0f);
-        CurrentState = EntityState.Stun;
-        RefreshRopeForce();
-    }
-
-    /// <summary>
-    /// The end of a freeze or a stun. While the other still holds the servant it keeps that state; once
-    /// neither does, a servant on the rope pulls again and any other goes back to Idle and checks its
-    /// place, so it is never left frozen or stunned with nothing holding it. A servant that died or was
-    /// stopped at the end of the round stays as it is.
-    /// </summary>
-    private void SettleAfterEffect()
-    {
-        if (IsDead)
-            return;
-        if (IsFrozen)
-        {
-            CurrentState = EntityState.Freeze;
-            return;
-        }
-        if (IsStunned)
-        {
-            CurrentState = EntityState.Stun;
-            return;
-        }
-        SetAnimationSpeed(1f);
-        if (_isPushing || _isJumping)
-        {
-            CurrentState = EntityState.Pull;
-            RefreshRopeForce();
-            return;
-        }
-        ChangeState(EntityState.Idle);
-    }
-
-    /// <summary>
-    /// Puts the servant's current force on the rope: its full pull (scaled by a slow caught on the rope),
-    /// 0 while frozen or stunned. A servant that does not grip the rope, is dead or inert, or plays after
-    /// the round has ended registers nothing.
-    /// </summary>
-    private void RefreshRopeForce()
-    {
-        var rope = RopeManager.Instance;
-        if (rope is null || !_isPushing || IsDead || IsGameEnd)
-            return;
-        if (IsFrozen || IsStunned)
-            rope.RemoveForce(this);
-        else
-            rope.ApplyForce(this, (_player ? -1f : 1f) * _pushForceOverTime * _slowAmount);
-    }
-
     private void StopSlotWatch()
     {
         StopRoutine(_checkPositionHandle);
@@ -439,59 +287,5 @@ public class RopeServant : Entity, ITroop, IKingPushable, ISlowable, IStunnable,
         StopRoutine(_freezeHandle);
         _slowHandle = _stunHandle = _freezeHandle = null;
         _frozen = _stunned = false;
-    }
-
-    /// <summary>Forever: find a place when none is held, then watch it until someone else stands on it.</summary>
-    private IEnumerator CheckPosition()
-    {
-        while (true)
-        {
-            if (_availablePosition.LengthSquared() < 1e-10f)
-            {
-                yield return FindAvailablePosition();
-                yield return Helpers.GetWait(0.2f);
-            }
-            yield return CheckPositionStillAvailable();
-        }
-    }
-
-    /// <summary>
-    /// From the front of its side (z ±3) back towards its own throne in half steps, the first place no
-    /// unit collider touches (its own included); one candidate per frame.
-    /// </summary>
-    private IEnumerator FindAvailablePosition()
-    {
-        var candidate = new Vector3(0f, 0f, _player ? -FirstSlotZ : FirstSlotZ);
-        float step = _player ? SlotStep : -SlotStep;
-        for (int i = 0; i < SlotCandidates; i++)
-        {
-            if (Physics.OverlapSphereNonAlloc(candidate, _checkRadius, Overlaps, UnitMask) == 0)
-            {
-                _availablePosition = candidate;
-                yield break;
-            }
-            candidate.Z -= step;
-            yield return null;
-        }
-        _availablePosition = Vector3.Zero;
-    }
-
-    /// <summary>Ends, dropping the claim, as soon as a collider other than its own stands on the place.</summary>
-    private IEnumerator CheckPositionStillAvailable()
-    {
-        while (true)
-        {
-            Physics.SyncTransforms();
-            int count = Physics.OverlapSphereNonAlloc(_availablePosition, _checkRadius, Overlaps, UnitMask);
-            for (int i = 0; i < count; i++)
-            {
-                if (Overlaps[i] != _collider)
-                {
-                    _availablePosition = Vector3.Zero;
-                    yield break;
-                }
-            }
-            yield return Helpers.GetWait(0.05f);
-        }
     }
 }
