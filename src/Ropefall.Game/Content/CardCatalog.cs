@@ -71,6 +71,8 @@ public sealed class CardCatalog
             c.StatIcons.Add(new StatIcons { statType = type, statIcon = StatIconId(type) });
         foreach (var card in c.AllCards.Concat(c.TemplateOnly))
             Troops.TroopTemplates.Attach(card);
+        foreach (var card in c.AllCards)
+            BuildingsTemplates.Attach(card, c.Find);
         return c;
     }
 

@@ -10,5 +10,6 @@ public static class GameScenes
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
         UiGalleryScene.Register(world);
         UnitsGalleryScene.Register(world);
+        BuildingsGalleryScene.Register(world);
     }
 }
