@@ -24,9 +24,10 @@ public static class BuildingsTemplates
     /// <summary>The ballista's bolt: a heavy shaft with an iron head, flying fast and flat.</summary>
     public static readonly Template Bolt = new("BallistaBolt", root =>
     {
-        var bolt = root.AddComponent<BallistaBolt>();
+        var bolt = root.AddComponent<Projectile>();
         bolt._speed = 28f;
         bolt._arcHeight = 0.1f;
+        bolt._hitEffect = RangedEffects.ArrowHit;
         Piece(root, PrimitiveMesh.Cube, new Vector3(0f, 0f, -0.2f), new Vector3(0.07f, 0.07f, 0.9f), BoltWood, Quaternion.Identity);
         Piece(root, PrimitiveMesh.Cone, new Vector3(0f, 0f, 0.32f), new Vector3(0.14f, 0.2f, 0.14f), BoltIron, Rotations.Euler(90f, 0f, 0f));
     });

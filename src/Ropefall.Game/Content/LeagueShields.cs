@@ -87,12 +87,12 @@ public static class LeagueShields
                 yield return new[] { P(0.2f, 1), P(0.8f, 1) };
                 break;
             case 'S':
-                yield return Arc(0.5f, 0.26f, 0.38f, 0.26f, -20, 270);
-                yield return Arc(0.5f, 0.74f, 0.38f, 0.26f, -90, 160);
+                yield return Arc(0.5f, 0.26f, 0.38f, 0.26f, -30, -270);
+                yield return Arc(0.5f, 0.74f, 0.38f, 0.26f, -90, 150);
                 break;
             case 'G':
-                yield return Arc(0.5f, 0.5f, 0.42f, 0.5f, -40, 310);
-                yield return new[] { P(0.55f, 0.55f), P(0.92f, 0.55f), P(0.92f, 0.85f) };
+                yield return Arc(0.5f, 0.5f, 0.42f, 0.5f, -45, -340);
+                yield return new[] { P(0.55f, 0.55f), P(0.92f, 0.55f), P(0.92f, 0.67f) };
                 break;
             case 'E':
                 yield return new[] { P(0.85f, 0), P(0.15f, 0), P(0.15f, 1), P(0.85f, 1) };

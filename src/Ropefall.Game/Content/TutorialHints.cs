@@ -35,13 +35,19 @@ public static class TutorialHints
     public static Transform Build(Transform canvas)
     {
         var parent = Fill("TutorialParent", canvas);
+        BuildPanels(parent);
+        return parent;
+    }
+
+    /// <summary>Fills a scene's own full-screen <c>TutorialParent</c> with the ten hidden panels.</summary>
+    public static void BuildPanels(Transform parent)
+    {
         for (int step = 0; step < PanelCount; step++)
         {
             var hint = _hints.FirstOrDefault(h => h.Step == step);
             var panel = hint.Text is null ? Fill("Hint " + step, parent) : Bubble(parent, hint);
             panel.SceneObject.SetActive(false);
         }
-        return parent;
     }
 
     private static RectTransform Bubble(Transform parent, (int Step, string Text, string? Button, float Y) hint)

@@ -51,7 +51,7 @@ public static class BuildingsGalleryScene
     {
         new SceneObject("AI").AddComponent<AIManager>();
         var pool = new SceneObject("Pool").AddComponent<Pool>();
-        pool.items = new List<PoolItem> { new(BuildingsTemplates.Bolt, 6), new(TroopEffects.Smoke, 2), new(TroopEffects.Hit, 4) };
+        pool.items = new List<PoolItem> { new(BuildingsTemplates.Bolt, 6), new(TroopEffects.Smoke, 2), new(TroopEffects.Hit, 4), new(RangedEffects.ArrowHit, 4) };
         pool.InitializePool();
         NavMesh.Build(new NavArea(new Vector2(-10f, -15f), new Vector2(10f, 15f)).WithHole(NavShape.Circle(Vector2.Zero, 2f)));
     }

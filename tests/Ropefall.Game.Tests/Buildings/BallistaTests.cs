@@ -10,6 +10,14 @@ public class BallistaTests
 {
     private static readonly Vector3 TowerAt = new(-5f, 0f, -6f);
 
+    // A still unit with a body under its root, where bolts aim.
+    private static TestBuilding Target(UnitArena a, bool player, Vector3 position, Vector3 size, float health = 1000f)
+    {
+        var unit = TestBuilding.Make(a, player, position, size, health);
+        new SceneObject(a.W.World, "Body").Transform.SetParent(unit.Transform, false);
+        return unit;
+    }
+
     [Theory]
     [InlineData(6.5f, false)]
     [InlineData(6.4f, true)]
@@ -19,7 +27,7 @@ public class BallistaTests
         var tower = a.Deploy<BalistaTower>("Ballista Tower", true, TowerAt);
         var shots = new List<float>();
         EventManager.OnBallistaFiredArrow += () => shots.Add(a.Now);
-        var target = TestBuilding.Make(a, false, TowerAt + new Vector3(0f, 0f, distance), new Vector3(1f, 1f, 1f), health: 100000f);
+        var target = Target(a, false, TowerAt + new Vector3(0f, 0f, distance), new Vector3(1f, 1f, 1f), health: 100000f);
         float placed = a.Now;
 
         a.StepSeconds(3.4f);
@@ -47,7 +55,7 @@ public class BallistaTests
         using var a = new UnitArena();
         var tower = a.Deploy<BalistaTower>("Ballista Tower", true, TowerAt);
         var offset = new Vector3(1.5f, 0f, -1f);
-        var target = TestBuilding.Make(a, false, TowerAt + offset + new Vector3(0f, targetHeight, 0f), new Vector3(0.2f, 0.2f, 0.2f), health: 100000f);
+        var target = Target(a, false, TowerAt + offset + new Vector3(0f, targetHeight, 0f), new Vector3(0.2f, 0.2f, 0.2f), health: 100000f);
         target.Enabled = false;
 
         a.StepSeconds(2f);
@@ -64,13 +72,13 @@ public class BallistaTests
     {
         using var a = new UnitArena();
         var tower = a.Deploy<BalistaTower>("Ballista Tower", false, new Vector3(4f, 0f, 5f));
-        var friend = TestBuilding.Make(a, false, new Vector3(4f, 0f, 2f), Vector3.One);
+        var friend = Target(a, false, new Vector3(4f, 0f, 2f), Vector3.One);
         int shots = 0;
         EventManager.OnBallistaFiredArrow += () => shots++;
         a.StepSeconds(1f);
         Assert.Equal(0, shots);
 
-        TestBuilding.Make(a, true, new Vector3(4f, 0f, 0f), Vector3.One);
+        Target(a, true, new Vector3(4f, 0f, 0f), Vector3.One);
         a.StepSeconds(0.5f);
         Assert.Equal(1, shots);
         Assert.Equal(friend.MaxHealth, friend.CurrentHealth);

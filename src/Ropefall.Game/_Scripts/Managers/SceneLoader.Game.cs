@@ -34,8 +34,11 @@ public partial class SceneLoader
         // EX_GameManager.InitializeEnvironments().
         SetProgress(1f);
 
-        // Joins with the rounds: wait for GameTimer; with the tutorial: run TutorialManager.InitialTutorial;
-        // and hand the header names and cups to EX_UIManager.SetNames.
+        while (GameTimer.Instance is null)
+            yield return null;
+        yield return InitialTutorial();
+        if (Singleton<EX_UIManager>.TryGetInstance(out var ui))
+            ui.SetNames(playerName, playerPoint, opponentName, opponentPoint);
         IsSceneReady = true;
     }
 
@@ -68,11 +71,15 @@ public partial class SceneLoader
     /// <summary>Once the battle is uncovered: cups, camera zoom, footer, kings, round banner, clock.</summary>
     private IEnumerator StartRound()
     {
-        // Joins with the kings and rounds: collect every KingHandler, wait for RoundManager, InitializeCup.
+        // Joins with the kings: collect every KingHandler.
+        while (RoundManager.Instance is null)
+            yield return null;
+        RoundManager.Instance.InitializeCup();
         yield return ZoomCamera();
         yield return RaiseFooter();
-        // Joins with the kings and rounds: InitializeKing on each king, RoundManager.ShowRoundText,
-        // GameTimer.InitializeTimer.
+        // Joins with the kings: InitializeKing on each king.
+        RoundManager.Instance?.ShowRoundText();
+        GameTimer.Instance?.InitializeTimer();
     }
 
     private static IEnumerator WaitAtMost(int frames, Func<bool> exists)

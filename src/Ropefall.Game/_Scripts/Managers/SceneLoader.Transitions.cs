@@ -69,8 +69,8 @@ public partial class SceneLoader
         SetLocalY(footer, y0 + FooterRise);
     }
 
-    // Joins with the battle interface: the footer of EX_UIManager.
-    private static Transform? BattleFooter() => null;
+    private static Transform? BattleFooter()
+        => QuillfenFramework.Scripts.Singleton<EX_UIManager>.TryGetInstance(out var ui) ? ui.footer?.Transform : null;
 
     private static void SetLocalY(Transform transform, float y)
     {

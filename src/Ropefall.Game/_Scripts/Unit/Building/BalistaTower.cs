@@ -109,11 +109,11 @@ public class BalistaTower : Entity, ITroop
         var arrow = Pool.Instance?.GetPooledItem(arrowTemplate, _arrowSpawnPoint.Position, _arrowSpawnPoint.Rotation, null);
         if (arrow is null)
             return;
-        var bolt = arrow.GetComponent<BallistaBolt>();
-        if (bolt is null)
+        var projectile = arrow.GetComponent<Projectile>();
+        if (projectile is null)
             return;
         if (Enemy is not null)
-            bolt.Initialize(Enemy, _attackDamage, _player, true, false);
+            projectile.Initialize(Enemy, _attackDamage, _player, true, false);
         else
             Pool.Instance!.ReturnPooledItem(arrow);
     }

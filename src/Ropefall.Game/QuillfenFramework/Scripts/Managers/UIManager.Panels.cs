@@ -1,0 +1,106 @@
+using _Scripts._Managers;
+using Ropefall.Engine;
+
+namespace QuillfenFramework.Scripts.Managers;
+
+public abstract partial class UIManager<T>
+{
+    public const int WinCups = 8;
+    public const int DrawCups = 3;
+    public const int LossCups = 2;
+    public const string CupCountKey = "CupCount";
+
+    /// <summary>How long a result panel stands before its continue button appears (game time).</summary>
+    public const float ContinueDelay = 1f;
+
+    public void ShowWinPanel()
+    {
+        EventManager.OnGameEnd?.Invoke();
+        pointParent?.SetActive(true);
+        AddSession();
+        footer?.SetActive(false);
+        header?.SetActive(false);
+        Settings.SetInt(CupCountKey, Settings.GetInt(CupCountKey, 0) + WinCups);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.condition = SceneLoader.Condition.Win;
+            loader.point = WinCups;
+            reward?.SetActive(true);
+        }
+        ShowResult(levelCompletePanel);
+        SetText(poinText, "<color=green>+" + WinCups + "</color>");
+        AfterPause(() =>
+        {
+            if (continueButton is not null)
+            {
+                continueButton.OnClick.RemoveAllListeners();
+                continueButton.OnClick.AddListener(() =>
+                {
+                    nextLevelButton?.SetActive(false);
+                    OpenChestReward();
+                });
+            }
+            nextLevelButton?.SetActive(true);
+        });
+    }
+
+    public void ShowGameOverPanel()
+    {
+        EventManager.OnGameEnd?.Invoke();
+        pointParent?.SetActive(true);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.condition = SceneLoader.Condition.Lose;
+            loader.negativePoint = LossCups;
+        }
+        footer?.SetActive(false);
+        header?.SetActive(false);
+        ShowResult(gameOverPanel);
+        SetText(poinText, "<color=red>-" + LossCups + "</color>");
+        AddSession();
+        AfterPause(() =>
+        {
+            if (continueButton is not null)
+            {
+                continueButton.OnClick.RemoveAllListeners();
+                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+            }
+            nextLevelButton?.SetActive(true);
+        });
+    }
+
+    public void ShowDrawPanel()
+    {
+        header?.SetActive(false);
+        footer?.SetActive(false);
+        pointParent?.SetActive(true);
+        Settings.SetInt(CupCountKey, Settings.GetInt(CupCountKey, 0) + DrawCups);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.condition = SceneLoader.Condition.Draw;
+            loader.point = DrawCups;
+        }
+        AddSession();
+        ShowResult(drawPanel);
+        SetText(poinText, "<color=green>+" + DrawCups + "</color>");
+        AfterPause(() => nextLevelButton?.SetActive(true));
+    }
+
+    /// <summary>
+    /// Where the won match's chest would open. The chest reward screen is not part of the battle yet, so
+    /// the button goes back to the menu, which settles the match and grants the chest.
+    /// </summary>
+    protected virtual void OpenChestReward() => SceneFlow.Load(SceneLoader.MenuScene);
+
+    private void ShowResult(SceneObject? panel)
+    {
+        panel?.SetActive(true);
+        levelCompleteRewardsPanel?.Transform.Parent?.SceneObject.SetActive(true);
+    }
+
+    // The loader's session count lives in the store, so a battle run without a loader still counts its match.
+    private static void AddSession() => Settings.SetInt(SceneLoader.CurrentSessionKey, Settings.GetInt(SceneLoader.CurrentSessionKey, 0) + 1);
+
+    // Game time: the panel's own end-of-game raise has already put the clock back to normal speed.
+    private void AfterPause(Action step) => Tweens.DelayedCall(ContinueDelay, step, unscaled: false, target: this);
+}
