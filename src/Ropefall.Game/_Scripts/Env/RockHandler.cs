@@ -39,9 +39,6 @@ public class RockHandler : Behaviour
     public bool End => _end;
     public Vector3 Velocity => _velocity;
 
-    /// <summary>Once burst: true when the bot's tower was hit (the player scored), false for the player's.</summary>
-    public bool? ScoredForPlayer { get; private set; }
-
     protected override void Awake()
     {
         _rigidbody = GetComponent<Rigidbody>();
@@ -112,7 +109,7 @@ public class RockHandler : Behaviour
         var step = _velocity / _mass * Time.DeltaTime * (_rush ? 5f : 1f);
         Transform.Position += step;
         if (_rockVisual is not null)
-            _rockVisual.LocalRotation = Rotations.Euler(step.Z * _rotationSpeed, 0f, 0f) * _rockVisual.LocalRotation;
+            _rockVisual.LocalRotation *= Rotations.Euler(step.Z * _rotationSpeed, 0f, 0f);
     }
 
     // True once the rock has burst against this tower.
@@ -145,8 +142,8 @@ public class RockHandler : Behaviour
         _rockVisual?.SceneObject.SetActive(false);
         _rockParticle?.SetActive(true);
         _end = true;
-        // The side that scored is the one whose tower still stands: the player's when the bot's tower is hit.
-        ScoredForPlayer = !playerTowerHit;
+        // The bar goes to the side that scored: the player's when the bot's tower is hit.
+        EX_UIManager.Instance?.ColorBar(!playerTowerHit);
     }
 
     protected override void OnTriggerEnter(Collider other)
