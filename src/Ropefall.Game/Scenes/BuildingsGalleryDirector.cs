@@ -11,7 +11,7 @@ namespace Ropefall.Game.Scenes;
 public class BuildingsGalleryDirector : Behaviour
 {
     private const float WallFallsAt = 1.7f;
-    private const float HoldSeconds = 3f;
+    private const float HoldSeconds = 6f;
 
     public readonly List<(Entity Unit, bool Player)> buildings = new();
     public readonly List<(Entity Unit, bool Player)> targets = new();
