@@ -85,4 +85,23 @@ public class BallistaTests
         Assert.NotNull(tower.Enemy);
         Assert.True(tower.Enemy!.IsPlayer);
     }
+
+    [Fact]
+    public void A_fallen_ballista_puffs_smoke_above_itself_for_two_seconds_and_shoots_no_more()
+    {
+        using var a = new UnitArena();
+        var tower = a.Deploy<BalistaTower>("Ballista Tower", true, TowerAt);
+        int shots = 0;
+        EventManager.OnBallistaFiredArrow += () => shots++;
+
+        tower.TakeDamage(tower.MaxHealth, false);
+        var smoke = a.Pool.poolDictionary[tower._smokeParticle!].Single(s => s.ActiveSelf);
+        Assert.Equal(TowerAt + Vector3.UnitY, smoke.Transform.Position);
+        Target(a, false, TowerAt + new Vector3(0f, 0f, 3f), Vector3.One);
+        a.StepSeconds(2.1f);
+
+        Assert.False(smoke.ActiveSelf);
+        Assert.Equal(0, shots);
+        Assert.Empty(a.Registry.EntitiesPlayer);
+    }
 }

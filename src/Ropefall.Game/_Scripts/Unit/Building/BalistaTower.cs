@@ -112,6 +112,7 @@ public class BalistaTower : Entity, ITroop
         var projectile = arrow.GetComponent<Projectile>();
         if (projectile is null)
             return;
+        BuildingParts.EnsurePooled(projectile._hitEffect, 4);
         if (Enemy is not null)
             projectile.Initialize(Enemy, _attackDamage, _player, true, false);
         else
