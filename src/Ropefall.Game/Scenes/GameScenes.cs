@@ -18,6 +18,7 @@ public static class GameScenes
         RopeGalleryScene.Register(world);
         RangedGalleryScene.Register(world);
         TankGalleryScene.Register(world);
+        BuildingsGalleryScene.Register(world);
         SpellsGalleryScene.Register(world);
     }
 }
