@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Card;
 using _Scripts._Managers;
 using _Scripts._Unit;
 
@@ -30,10 +31,10 @@ public class BotRoundTests
     }
 
     [Fact]
-    public void Left_alone_for_a_round_the_bot_plays_troops_and_spells_on_its_half()
+    public void Left_alone_for_a_round_the_bot_plays_troops_buildings_and_spells_on_its_half()
     {
         using var t = new BotTable(seed: 7, botRefill: 0.03f);
-        t.WithDeck("Knight", "Stun Shock", "Blade Dancer", "Inferno Drop", "Frost Field", "Giant", "Goblin", "Shadow");
+        t.WithDeck("Knight", "Stun Shock", "Blade Dancer", "Wall", "Inferno Drop", "Ballista Tower", "Goblin", "Frost Field");
         // Player pullers on their rope line, kept standing, for the spells to aim at.
         t.PlayerGroup(new Vector3(0, 0, -4), 3);
         var troops = new HashSet<Entity>();
@@ -51,13 +52,16 @@ public class BotRoundTests
             frost.UnionWith(t.W.World.FindAll<FrostField>());
         }
 
-        Assert.True(troops.Count >= 2, $"only {troops.Count} troops placed");
+        var buildings = troops.Where(u => u.CardData?.unitType == UnitType.Building).ToList();
+        Assert.True(troops.Count - buildings.Count >= 2, $"only {troops.Count - buildings.Count} troops placed");
+        Assert.NotEmpty(buildings);
         Assert.All(troops, u =>
         {
             Assert.False(u.IsPlayer);
             Assert.InRange(u.Transform.Position.X, -8f, 8f);
             Assert.InRange(u.Transform.Position.Z, 3f, 12f);
         });
+        Assert.All(buildings, b => Assert.InRange(MathF.Abs(b.Transform.Position.X), 3f, 7f));
         Assert.True(blasts + frost.Count >= 1, "no spell was cast");
         Assert.All(frost, f => Assert.False(f._player));
         Assert.InRange(t.Energy.m_BotCurrentEnergy, 0f, 10f);
