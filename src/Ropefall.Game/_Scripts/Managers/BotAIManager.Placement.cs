@@ -34,23 +34,15 @@ public partial class BotAIManager
     /// </summary>
     public Vector3 GetBestSpawnPosition(CardData card)
     {
-        switch (card.unitType)
+        if (card.unitType == UnitType.Spell)
+            return GetBestSpellPosition();
+        if (card.unitType == UnitType.Building)
         {
-            case UnitType.Spell:
-                return GetBestSpellPosition();
-            case UnitType.Building:
-            {
-                float x = Rng.Range(0, 100) >= 50 ? Rng.Range(3f, 7f) : Rng.Range(-7f, -3f);
-                float z = Rng.Range(3f, 10f);
-                return new Vector3(x, 0f, z);
-            }
-            default:
-            {
-                float x = Rng.Range(-8f, 8f);
-                float z = Rng.Range(3f, 12f);
-                return new Vector3(x, 0f, z);
-            }
+            float side = Rng.Range(0, 100) >= 50 ? Rng.Range(3f, 7f) : Rng.Range(-7f, -3f);
+            return new Vector3(side, 0f, Rng.Range(3f, 10f));
         }
+        float x = Rng.Range(-8f, 8f);
+        return new Vector3(x, 0f, Rng.Range(3f, 12f));
     }
 
     /// <summary>Starts the card's unit for the bot at <paramref name="position"/>, pays for it and cycles the card.</summary>
