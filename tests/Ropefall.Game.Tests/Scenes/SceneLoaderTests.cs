@@ -100,6 +100,28 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Once_uncovered_the_field_takes_a_card_dragged_from_the_hand()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(GameScene.Name);
+        w.RunLoad();
+        var energy = EnergyManager.Instance!;
+        energy.m_PlayerEnergyFillAmount = 1f;
+        energy.PlayerCurrentEnergy = EnergyManager.MaxEnergy;
+        // The hand's cards read the new energy on their next frame.
+        w.Step();
+        var slot = Singleton<EX_GameManager>.Instance!.cardHolderList[0];
+        var from = new Vector2(slot.Position.X, slot.Position.Y);
+        var drop = Camera.Main!.WorldToScreenPoint(new Vector3(-5f, 0f, -7f));
+
+        w.Drag(from, new Vector2(drop.X, drop.Y), frames: 20);
+        w.Step(5);
+
+        Assert.Single(AIManager.Instance!.EntitiesPlayer, e => e.Transform.Position.X < -2f);
+        Assert.True(energy.PlayerCurrentEnergy < EnergyManager.MaxEnergy, "the card's cost was paid");
+    }
+
+    [Fact]
     public void First_launch_on_a_fresh_store_goes_straight_into_the_tutorial_match_against_the_trainer()
     {
         using var w = LoaderWorld.Create(firstLaunch: true);
