@@ -41,6 +41,11 @@ public class SceneLoaderTests
         // The intro zoom has brought the battle camera down to its play size.
         Assert.InRange(Camera.Main!.OrthographicSize, 19.8f, 20f);
         Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+        // After the intro: each king has sent out its first servant, and the clock runs.
+        Assert.NotEmpty(AIManager.Instance!.EntitiesPlayer);
+        Assert.NotEmpty(AIManager.Instance!.EntitiesEnemy);
+        Assert.True(GameTimer.Instance!.IsRunning);
+        Assert.Equal(4, Singleton<EX_GameManager>.Instance!.cardHolderList.Count(s => s.Children.Count > 0));
     }
 
     [Fact]
