@@ -28,10 +28,13 @@ public class SceneLoaderTests
                 minAlphaBeforeReady = MathF.Min(minAlphaBeforeReady, loader.fadeCanvas!.Alpha);
         });
 
+        int bot = w.IndexOfLog("Bot Difficulty:");
         int energy = w.IndexOfLog("Bot Energy Increase Rate");
         int poolStart = w.IndexOfLog("Object Pool başlatılıyor...");
         int poolEnd = w.IndexOfLog("Object Pool tamamlandı!");
-        Assert.True(energy >= 0 && energy < poolStart && poolStart < poolEnd, "energy, then pool start, then pool end");
+        Assert.True(bot >= 0 && bot < energy && energy < poolStart && poolStart < poolEnd, "bot, energy, then pool start, then pool end");
+        // Started directly, the battle still gives the bot a deck to play from.
+        Assert.NotEmpty(BotAIManager.Instance!._inLine);
         Assert.Equal(1, Settings.GetInt("DeckInitialized", 0));
         // The launch load covers the screen from the first frame and fades only after the set-up.
         Assert.Equal(1f, minAlphaBeforeReady);

@@ -48,7 +48,15 @@ public partial class SceneLoader
     private static IEnumerator PrepareBot()
     {
         yield return WaitAtMost(OptionalManagerFrames, () => BotAIManager.Instance is not null);
-        BotAIManager.Instance?.InitializeBot();
+        var bot = BotAIManager.Instance;
+        if (bot is null)
+            yield break;
+        // The opponent search rolls the bot's deck; a battle opened without one (started directly, or
+        // after a restart) rolls it here rather than leave the bot without cards.
+        var deck = DeckManager.Instance;
+        if (deck is not null && deck.BotDeck.Count == 0)
+            deck.InitializeBotDeck();
+        bot.InitializeBot();
     }
 
     private IEnumerator StartPool()
