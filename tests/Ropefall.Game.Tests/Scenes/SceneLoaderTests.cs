@@ -33,8 +33,9 @@ public class SceneLoaderTests
         int poolStart = w.IndexOfLog("Object Pool başlatılıyor...");
         int poolEnd = w.IndexOfLog("Object Pool tamamlandı!");
         Assert.True(bot >= 0 && bot < energy && energy < poolStart && poolStart < poolEnd, "bot, energy, then pool start, then pool end");
-        // Started directly, the battle still gives the bot a deck to play from.
+        // Started directly, the battle still gives the bot a deck to play from and names both sides.
         Assert.NotEmpty(BotAIManager.Instance!._inLine);
+        Assert.False(string.IsNullOrEmpty(loader.playerName) || string.IsNullOrEmpty(loader.opponentName));
         Assert.Equal(1, Settings.GetInt("DeckInitialized", 0));
         // The launch load covers the screen from the first frame and fades only after the set-up.
         Assert.Equal(1f, minAlphaBeforeReady);
