@@ -12,6 +12,13 @@ public abstract class RangedTroop : Knight
 {
     protected override float AttackDistance(Entity enemy) => DistanceToTarget(enemy.Transform);
 
+    protected override void ExitState(EntityState state)
+    {
+        base.ExitState(state);
+        if (state == EntityState.Attack)
+            _isEnemy = false;
+    }
+
     protected override void UpdateWalk()
     {
         UpdateTargets();
