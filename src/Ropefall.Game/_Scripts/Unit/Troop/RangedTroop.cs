@@ -1,3 +1,4 @@
+using _Scripts._Card;
 using _Scripts._Managers;
 using Ropefall.Engine;
 
@@ -45,6 +46,8 @@ public abstract class RangedTroop : Knight
         }
         base.UpdateAttack();
     }
+
+    public UnitType GetTroopType() => _cardData?.unitType ?? UnitType.None;
 
     public override void AttackWithAnimation() => ShootArrow();
 
