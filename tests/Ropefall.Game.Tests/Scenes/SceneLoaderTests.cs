@@ -245,6 +245,8 @@ public class SceneLoaderTests
     {
         using var w = LoaderWorld.Create();
         Settings.SetInt(LeagueManager.CurrentCupKey, 10);
+        Settings.SetInt("CupCount", 40);
+        Settings.SetInt(SceneLoader.CurrentSessionKey, 5);
         w.LoadScene(MenuScene.Name);
         w.RunLoad();
         var loader = LoaderWorld.Loader;
@@ -257,6 +259,8 @@ public class SceneLoaderTests
 
         Assert.Equal(cupsAfter, Settings.GetInt(LeagueManager.CurrentCupKey, 0));
         Assert.Equal(SceneLoader.Condition.None, loader.condition);
+        // The settlement moves only the league cups: the lifetime count and the match count belong to the result panels.
+        Assert.Equal((40, 5), (Settings.GetInt("CupCount", 0), loader.CurrentSession));
     }
 
     [Fact]
