@@ -12,15 +12,19 @@ namespace Ropefall.Game.Scenes;
 /// troops on each half that meet round the pit, a second wave to keep the fight full, and inferno drops and a
 /// frost field on the thickest knots of units just before the picture: one fireball burning, one falling. Bot units come through
 /// the game manager's bot placement, player units start as a played card does, so all of it is real
-/// play. Spells are timed in frames, not seconds: the picture is taken after a number of frames.
+/// play.
 /// </summary>
 public class BattleGalleryDirector : Behaviour
 {
     public const int PictureFrame = 300;
     public const int SecondWaveFrame = 190;
-    public const int BotInfernoFrame = 228;
-    public const int FrostFrame = 250;
-    public const int PlayerInfernoFrame = 278;
+
+    // How long before the picture each spell goes off, in seconds of play: the bot's fireball has landed
+    // and burns, the ice stands grown, the player's fireball is low in its fall.
+    private static readonly (string Card, bool Player, float Lead)[] Casts =
+    {
+        ("Inferno Drop", false, 2.4f), ("Frost Field", true, 1.1f), ("Inferno Drop", true, 0.8f),
+    };
 
     private static readonly (string Card, float X, float Z)[] PlayerOpening =
     {
@@ -46,7 +50,9 @@ public class BattleGalleryDirector : Behaviour
         ("Blade Dancer", 4.5f, 3.5f), ("Knight", -4.5f, 3.5f), ("Flame Wizard", 5f, 5.5f), ("Thunder", -2.5f, 6f),
     };
 
+    private readonly bool[] _cast = new bool[Casts.Length];
     private int _liveFrame = -1;
+    private float _meanFrameSeconds = 1f / 60f;
 
     protected override void Start() => World.LoadScene(GameScene.Name);
 
@@ -66,12 +72,22 @@ public class BattleGalleryDirector : Behaviour
             Place(PlayerSecondWave, player: true);
             Place(BotSecondWave, player: false);
         }
-        if (frame == FrostFrame)
-            Cast("Frost Field", player: true);
-        if (frame == BotInfernoFrame)
-            Cast("Inferno Drop", player: false);
-        if (frame == PlayerInfernoFrame)
-            Cast("Inferno Drop", player: true);
+        CastAhead(frame);
+    }
+
+    // The picture is a frame number but the spells run on seconds, and a frame lasts as long as the
+    // machine takes to draw it; so each cast waits until the frames left, at the recent frame length,
+    // come to its lead.
+    private void CastAhead(int frame)
+    {
+        _meanFrameSeconds = Mathf.Lerp(_meanFrameSeconds, Time.DeltaTime, 0.1f);
+        float left = (PictureFrame - frame) * _meanFrameSeconds;
+        for (int i = 0; i < Casts.Length; i++)
+        {
+            var (name, player, lead) = Casts[i];
+            if (!_cast[i] && frame < PictureFrame && left <= lead)
+                _cast[i] = Cast(name, player);
+        }
     }
 
     private void Place((string Card, float X, float Z)[] units, bool player)
@@ -98,12 +114,13 @@ public class BattleGalleryDirector : Behaviour
         unit.GetComponent<ITroop>()?.Initialize(true);
     }
 
-    private void Cast(string name, bool player)
+    private bool Cast(string name, bool player)
     {
         var targets = player ? AIManager.Instance?.EntitiesEnemy : AIManager.Instance?.EntitiesPlayer;
-        var spot = Crowd(targets);
-        if (spot is { } at)
-            Place(name, at, player);
+        if (Crowd(targets) is not { } at)
+            return false;
+        Place(name, at, player);
+        return true;
     }
 
     // The troop with the most of its own side within a spell's reach: where a player would aim.
