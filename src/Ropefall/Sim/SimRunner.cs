@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using _Scripts._Managers;
+using Ropefall.Bench;
+using Ropefall.Engine;
+using Ropefall.Game.Sim;
+
+namespace Ropefall.Sim;
+
+/// <summary>
+/// Plays rounds of the real battle scene headless, both sides driven by a bot, and books what happened
+/// by watching the game. Equal options give equal reports, but for the wall-clock speed.
+/// </summary>
+public static class SimRunner
+{
+    /// <summary>A round still running after this many game seconds is given up as stuck.</summary>
+    public const float MaxRoundSeconds = 600f;
+
+    /// <summary>Frames without a round under way before the run gives up waiting for the next one.</summary>
+    public const int MaxIdleFrames = 60 * 120;
+
+    public const string PlayerDriver = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (the player's deployment path has no bot seam yet)";
+    public const string BotDriver = "stand-in bot: the bot's deck and energy, units started directly with Initialize(false) (the bot's decision procedure is not in the game yet)";
+
+    public static SimReport Run(SimOptions options, Action<int, int>? progress = null)
+    {
+        using var battle = new HeadlessBattle(options.Seed);
+        var ledger = new BattleLedger();
+        using var watcher = new RoundWatcher();
+        var bots = new[] { new StandInBot(player: true), new StandInBot(player: false) };
+        foreach (var bot in bots)
+            bot.Played += ledger.CardPlayed;
+
+        var clock = Stopwatch.StartNew();
+        battle.LoadGame();
+        long frames = 0;
+        int idle = 0;
+        int reported = -1;
+        while (watcher.Rounds.Count < options.Rounds && idle < MaxIdleFrames)
+        {
+            foreach (var bot in bots)
+                bot.Step();
+            battle.Step();
+            frames++;
+            ledger.Observe();
+            watcher.Observe();
+            idle = watcher.InRound ? 0 : idle + 1;
+            if (watcher.CurrentSeconds > MaxRoundSeconds)
+                watcher.Abandon();
+            if (watcher.Rounds.Count != reported)
+            {
+                reported = watcher.Rounds.Count;
+                progress?.Invoke(reported, options.Rounds);
+            }
+        }
+        clock.Stop();
+        double gameSeconds = battle.World.Timing.GameTimeExact;
+        return Report(options, ledger, watcher.Rounds, battle.Logs, new SimSpeed(frames, Round(gameSeconds), Round(clock.Elapsed.TotalSeconds),
+            Round(clock.Elapsed.TotalSeconds > 0 ? gameSeconds / clock.Elapsed.TotalSeconds : 0)), idle >= MaxIdleFrames);
+    }
+
+    private static SimReport Report(SimOptions options, BattleLedger ledger, IReadOnlyList<RoundRecord> rounds, IReadOnlyList<LogEntry> logs, SimSpeed speed, bool stalled)
+    {
+        var seconds = rounds.Where(r => r.Ending != RoundEnding.Stuck).Select(r => (double)r.Seconds).ToList();
+        var errors = logs.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        if (stalled)
+            errors.Insert(0, $"sim: no round started within {MaxIdleFrames} frames; the run stopped after {rounds.Count} rounds.");
+        return new SimReport
+        {
+            Rounds = rounds.Count,
+            Seed = options.Seed,
+            Drivers = new SimDrivers(PlayerDriver, BotDriver),
+            Wins = new SimWins(rounds.Count(r => r.PlayerWon && r.Ending != RoundEnding.Stuck), rounds.Count(r => !r.PlayerWon && r.Ending != RoundEnding.Stuck)),
+            Endings = new SimEndings(rounds.Count(r => r.Ending == RoundEnding.Fall), rounds.Count(r => r.Ending == RoundEnding.TimeOut), rounds.Count(r => r.Ending == RoundEnding.Stuck)),
+            RoundSeconds = new SimSpread(Round(Percentiles.Of(seconds, 50)), Round(seconds.DefaultIfEmpty().Min()), Round(seconds.DefaultIfEmpty().Max()),
+                Round(Percentiles.Of(seconds, 10)), Round(Percentiles.Of(seconds, 90)), Round(Percentiles.StdDev(seconds))),
+            Sides = new SimSides(Side(ledger.Player, true), Side(ledger.Bot, false)),
+            Log = new SimLog(errors.Count, logs.Count(e => e.Level == LogLevel.Warning), errors.Distinct().Take(5).ToList()),
+            RoundList = rounds.Select(r => new SimRound(r.Number, r.PlayerWon ? "player" : "bot", Ending(r.Ending), Round(r.Seconds))).ToList(),
+            Speed = speed,
+        };
+    }
+
+    private static SimSide Side(SideTally tally, bool player)
+    {
+        var cards = tally.Cards.OrderBy(c => c.Key, StringComparer.Ordinal)
+            .Select(c => new SimCard(c.Key, c.Value.Played, Round(c.Value.Damage), Round(c.Value.EnergySpent)))
+            .ToList();
+        var never = StandInBot.DeckOf(player).Select(c => c.cardName).Distinct()
+            .Where(name => !tally.Cards.TryGetValue(name, out var t) || t.Played == 0)
+            .Order(StringComparer.Ordinal).ToList();
+        return new SimSide(tally.CardsPlayed, Round(tally.EnergySpent), Round(tally.Cards.Values.Sum(c => c.Damage)), cards, never);
+    }
+
+    private static string Ending(RoundEnding ending) => ending switch
+    {
+        RoundEnding.Fall => "fall",
+        RoundEnding.TimeOut => "time-out",
+        _ => "stuck",
+    };
+
+    private static double Round(double value) => Math.Round(value, 3);
+}
