@@ -12,5 +12,6 @@ public static class GameScenes
         UnitsGalleryScene.Register(world);
         CardsGalleryScene.Register(world);
         RoundsGalleryScene.Register(world);
+        HandGalleryScene.Register(world);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Scripts._Card;
 using QuillfenFramework.Scripts.Managers;
 using Ropefall.Engine;
@@ -5,38 +6,76 @@ using Ropefall.Engine;
 namespace _Scripts._Managers;
 
 /// <summary>
-/// The battle's game manager. Units ask it whether the match is over; each frame it runs the hand's
-/// dragging and pointer steps while the match is live.
+/// The battle's game manager. Units ask it whether the match is over and read its layer masks; each
+/// frame while the match is live it lets the player drag a hand card up (EX_GameManager.Input) and turns
+/// the pointer into a placement on the field (EX_GameManager.Placement). The hand's set-up, the queue
+/// and the refill live in EX_GameManager.Hand, the bot-side spawn helpers in EX_GameManager.Bot.
 /// </summary>
-public class EX_GameManager : GameManager<EX_GameManager>
+public partial class EX_GameManager : GameManager<EX_GameManager>
 {
-    /// <summary>The hand slots, left to right.</summary>
+    /// <summary>Screen pixels of upward drag over which a held card shrinks to nothing.</summary>
+    public const float ScaleDistance = 400f;
+
+    public LayerMask playerSpawnAreaLayer;
+    public LayerMask spellSpawnAreaLayer;
+    public Template? cardTemplate;
+    public LayerMask unitLayer;
+    public CardHandler? nextCard;
     public List<Transform> cardHolderList = new();
+    public List<OutlineRenderer> outlines = new();
+    public List<OutlineRenderer> spellOutlines = new();
+    public OutlineRenderer? playerCenterOutline;
+    public SceneObject? centerSpawnable;
+    public List<SceneObject> environments = new();
+
+    /// <summary>The marker shown over stunned units, taken from the pool.</summary>
+    public Template? stunParticleTemplate;
 
     internal CardHandler? _selectedCard;
+    private SceneObject? _selectedUnit;
     internal int _selectedCardIndex;
+    private readonly List<CardData> _inLine = new();
+    private Vector2 _buttonStartPos;
+    private Vector3 _originalScale;
+    private bool _dragStarted;
+    private Vector2 _dragOffset;
+    private Button? _heldButton;
+    private Transform? _heldButtonRect;
+
+    // The first end of the round closes the hand for good: later raises (the result panels raise it
+    // again) change nothing, and the next round is a fresh scene with a fresh manager.
+    private bool _roundOver;
 
     public bool IsGameEnd => state is STATE.Lose or STATE.Win;
 
-    /// <summary>The marker shown over stunned units, taken from the pool.</summary>
-    public Ropefall.Engine.Template? stunParticleTemplate;
+    /// <summary>The round has ended (a king fell or the clock ran out): neither side may play a card.</summary>
+    public bool IsRoundOver => _roundOver;
+
+    public CardHandler? SelectedCard => _selectedCard.Exists() ? _selectedCard : null;
+    public SceneObject? SelectedUnit => _selectedUnit.Exists() ? _selectedUnit : null;
+    public int SelectedCardIndex => _selectedCardIndex;
+
+    /// <summary>The deck cards waiting for a slot, front first.</summary>
+    public IReadOnlyList<CardData> InLine => _inLine;
 
     protected override void OnEnable()
     {
         EventManager.OnRoundLoad += InitiCard;
         EventManager.OnRoundStart += OnRoundStart;
+        EventManager.OnGameEnd += OnRoundEnd;
     }
 
     protected override void OnDisable()
     {
         EventManager.OnRoundLoad -= InitiCard;
         EventManager.OnRoundStart -= OnRoundStart;
+        EventManager.OnGameEnd -= OnRoundEnd;
     }
 
     protected override void Update()
     {
-        // Once the match is over no card may be dragged or played.
-        if (state is not (STATE.Idle or STATE.Game))
+        // Once the match or the round is over no card may be dragged or played.
+        if (state is not (STATE.Idle or STATE.Game) || _roundOver)
             return;
         HandleButtonDragging();
         MouseInput();
@@ -61,24 +100,29 @@ public class EX_GameManager : GameManager<EX_GameManager>
     {
     }
 
-    /// <summary>The selected hand card follows the pointer (filled in with the hand).</summary>
-    private void HandleButtonDragging()
-    {
-    }
-
-    /// <summary>Pointer presses, drags and releases over the field (filled in with the hand).</summary>
-    private void MouseInput()
-    {
-    }
-
     /// <summary>Makes a tapped hand card the one to place; the card selected before goes back to the hand.</summary>
     public void SelectCard(CardHandler card)
     {
         if (_selectedCard.Exists() && _selectedCard != card)
             _selectedCard.Deselect();
-        int slot = cardHolderList.IndexOf(card.Transform.Parent!);
-        if (slot >= 0)
-            _selectedCardIndex = slot;
+        _selectedCardIndex = card.Transform.Parent is { } slot ? cardHolderList.IndexOf(slot) : -1;
         _selectedCard = card;
+    }
+
+    // A card still in the air when the round ends goes back to its slot and its preview goes away.
+    private void OnRoundEnd()
+    {
+        if (_roundOver)
+            return;
+        _roundOver = true;
+        DespawnUnit();
+        HideOutlines();
+        if (_heldButton.Exists() && _heldButtonRect.Exists())
+        {
+            _heldButtonRect.SceneObject.SetActive(true);
+            _heldButtonRect.Position = new Vector3(_buttonStartPos, 0f);
+            _heldButtonRect.LocalScale = _originalScale;
+        }
+        _dragStarted = false;
     }
 }
