@@ -15,6 +15,7 @@ public sealed class BattleLedger
 {
     private readonly Dictionary<Entity, float> _health = new();
     private readonly HashSet<Entity> _reported = new();
+    private readonly Dictionary<(bool Player, CardData Card), int> _claims = new();
     private readonly List<Entity> _gone = new();
     private readonly List<Entity> _attackers = new();
     private AIManager? _registry;
@@ -27,6 +28,9 @@ public sealed class BattleLedger
 
     public SideTally Side(bool player) => player ? Player : Bot;
 
+    /// <summary>Cards seen played on the bot's side that no deployer reported: the game's own bot is playing.</summary>
+    public int UnreportedBotPlays { get; private set; }
+
     /// <summary>A deployer played <paramref name="card"/>; its unit will not be booked a second time when it registers.</summary>
     public void CardPlayed(bool player, CardData card, SceneObject? unit)
     {
@@ -35,6 +39,8 @@ public sealed class BattleLedger
         tally.EnergySpent += card.energyCost;
         if (unit?.GetComponent<Entity>() is { } entity)
             _reported.Add(entity);
+        else
+            _claims[(player, card)] = _claims.GetValueOrDefault((player, card)) + 1;
     }
 
     public void Observe()
@@ -61,8 +67,10 @@ public sealed class BattleLedger
             if (_health.ContainsKey(unit))
                 continue;
             _health[unit] = unit.CurrentHealth;
-            if (_reported.Remove(unit) || unit.CardData is not { } card || !IsCollectable(card))
+            if (_reported.Remove(unit) || unit.CardData is not { } card || !IsCollectable(card) || Claimed(unit.IsPlayer, card))
                 continue;
+            if (!unit.IsPlayer)
+                UnreportedBotPlays++;
             var tally = Side(unit.IsPlayer).Card(card.cardName);
             tally.Played++;
             tally.EnergySpent += card.energyCost;
@@ -121,6 +129,15 @@ public sealed class BattleLedger
             Bot.EnergySpent += _botEnergy - energy.BotCurrentEnergy;
         _playerEnergy = energy.PlayerCurrentEnergy;
         _botEnergy = energy.BotCurrentEnergy;
+    }
+
+    // A play reported without its unit covers the first unit of that card to register on that side.
+    private bool Claimed(bool player, CardData card)
+    {
+        if (_claims.GetValueOrDefault((player, card)) == 0)
+            return false;
+        _claims[(player, card)]--;
+        return true;
     }
 
     private static bool IsCollectable(CardData card) => DeckManager.Instance?.allCards.Contains(card) ?? true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Managers;
 using _Scripts._Unit;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 
@@ -24,9 +25,12 @@ public sealed class StandInBot
     public StandInBot(bool player) => _player = player;
 
     /// <summary>Raised for each card played: side (true for the player), the card, the started unit.</summary>
-    public event Action<bool, CardData, SceneObject>? Played;
+    public event Action<bool, CardData, SceneObject?>? Played;
 
     public bool IsPlayer => _player;
+
+    /// <summary>True while the bot's side goes through the game's bot-side spawn helpers.</summary>
+    public bool UsedBotHelpers { get; private set; }
 
     public void Step()
     {
@@ -69,18 +73,43 @@ public sealed class StandInBot
 
     private SceneObject? Start(CardData card)
     {
+        if (!IsStartable(card))
+            return null;
         var position = card.unitType == UnitType.Spell ? SpellTarget() : PointIn(_player ? ArenaLayout.PlayerWhole : ArenaLayout.EnemyArea);
+        if (!_player && Singleton<EX_GameManager>.TryGetInstance(out var game))
+        {
+            UsedBotHelpers = true;
+            return SpawnThroughBotHelpers(game, card, position);
+        }
         var rotation = _player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
         var unit = World.Current.Instantiate(card.unitTemplate!, position, rotation);
-        var troop = unit.GetComponent<ITroop>();
-        _startable[card] = troop is not null;
-        if (troop is null)
-        {
-            World.Current.Destroy(unit);
-            return null;
-        }
-        troop.Initialize(_player);
+        unit.GetComponent<ITroop>()!.Initialize(_player);
         return unit;
+    }
+
+    // The game's own bot-side placing: a walkable point of the bot's area near the wanted one, then the unit.
+    private static SceneObject? SpawnThroughBotHelpers(EX_GameManager game, CardData card, Vector3 wanted)
+    {
+        var position = card.unitType == UnitType.Spell ? wanted : game.GetValidSpawnPosition(wanted);
+        var objects = World.Current.Objects;
+        int before = objects.Count;
+        game.SpawnUnit(card, position);
+        for (int i = before; i < objects.Count; i++)
+            if (objects[i].GetComponent<ITroop>() is not null)
+                return objects[i];
+        return null;
+    }
+
+    // Whether the card's template carries a unit, learnt once from a throwaway copy.
+    private bool IsStartable(CardData card)
+    {
+        if (_startable.TryGetValue(card, out bool known))
+            return known;
+        var probe = World.Current.Instantiate(card.unitTemplate!, new Vector3(0f, -100f, 0f), Quaternion.Identity);
+        bool startable = probe.GetComponent<ITroop>() is not null;
+        World.Current.DestroyImmediate(probe);
+        _startable[card] = startable;
+        return startable;
     }
 
     private Vector3 SpellTarget()

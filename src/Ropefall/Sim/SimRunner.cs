@@ -18,17 +18,24 @@ public static class SimRunner
     /// <summary>Frames without a round under way before the run gives up waiting for the next one.</summary>
     public const int MaxIdleFrames = 60 * 120;
 
-    public const string PlayerDriver = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (the player's deployment path has no bot seam yet)";
-    public const string BotDriver = "stand-in bot: the bot's deck and energy, units started directly with Initialize(false) (the bot's decision procedure is not in the game yet)";
+    public const string HandDriver = "mirrored bot through the player's deployment path: a card of the dealt hand dragged onto the field with the pointer (the player's deck and hand, Initialize(true), the player's energy); the card choice is the stand-in's";
+    public const string PlayerStandIn = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (no hand was dealt in the battle scene, so the player's deployment path could not be used)";
+    public const string GameBot = "the game's own bot";
+    public const string BotHelpers = "stand-in bot: the bot's deck and energy, placed through the bot-side spawn helpers (GetValidSpawnPosition, SpawnUnit)";
+    public const string BotStandIn = "stand-in bot: the bot's deck and energy, units started directly with Initialize(false)";
+    public const string NoDecisionProcedure = " (the bot's decision procedure is not in the game yet)";
 
     public static SimReport Run(SimOptions options, Action<int, int>? progress = null)
     {
         using var battle = new HeadlessBattle(options.Seed);
         var ledger = new BattleLedger();
         using var watcher = new RoundWatcher();
-        var bots = new[] { new StandInBot(player: true), new StandInBot(player: false) };
-        foreach (var bot in bots)
-            bot.Played += ledger.CardPlayed;
+        var hand = new HandBot();
+        var playerStandIn = new StandInBot(player: true);
+        var botStandIn = new StandInBot(player: false);
+        hand.Played += ledger.CardPlayed;
+        playerStandIn.Played += ledger.CardPlayed;
+        botStandIn.Played += ledger.CardPlayed;
 
         var clock = Stopwatch.StartNew();
         battle.LoadGame();
@@ -37,9 +44,14 @@ public static class SimRunner
         int reported = -1;
         while (watcher.Rounds.Count < options.Rounds && idle < MaxIdleFrames)
         {
-            foreach (var bot in bots)
-                bot.Step();
+            hand.BeforeFrame();
+            if (!HandBot.HandDealt)
+                playerStandIn.Step();
+            // Once the game's own bot is seen playing, the stand-in leaves its side to it.
+            if (ledger.UnreportedBotPlays == 0)
+                botStandIn.Step();
             battle.Step();
+            hand.AfterFrame();
             frames++;
             ledger.Observe();
             watcher.Observe();
@@ -54,11 +66,12 @@ public static class SimRunner
         }
         clock.Stop();
         double gameSeconds = battle.World.Timing.GameTimeExact;
-        return Report(options, ledger, watcher.Rounds, battle.Logs, new SimSpeed(frames, Round(gameSeconds), Round(clock.Elapsed.TotalSeconds),
+        var drivers = new SimDrivers(hand.HasPlayed ? HandDriver : PlayerStandIn, BotDriverText(ledger, botStandIn));
+        return Report(options, drivers, ledger, watcher.Rounds, battle.Logs, new SimSpeed(frames, Round(gameSeconds), Round(clock.Elapsed.TotalSeconds),
             Round(clock.Elapsed.TotalSeconds > 0 ? gameSeconds / clock.Elapsed.TotalSeconds : 0)), idle >= MaxIdleFrames);
     }
 
-    private static SimReport Report(SimOptions options, BattleLedger ledger, IReadOnlyList<RoundRecord> rounds, IReadOnlyList<LogEntry> logs, SimSpeed speed, bool stalled)
+    private static SimReport Report(SimOptions options, SimDrivers drivers, BattleLedger ledger, IReadOnlyList<RoundRecord> rounds, IReadOnlyList<LogEntry> logs, SimSpeed speed, bool stalled)
     {
         var seconds = rounds.Where(r => r.Ending != RoundEnding.Stuck).Select(r => (double)r.Seconds).ToList();
         var errors = logs.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
@@ -68,7 +81,7 @@ public static class SimRunner
         {
             Rounds = rounds.Count,
             Seed = options.Seed,
-            Drivers = new SimDrivers(PlayerDriver, BotDriver),
+            Drivers = drivers,
             Wins = new SimWins(rounds.Count(r => r.PlayerWon && r.Ending != RoundEnding.Stuck), rounds.Count(r => !r.PlayerWon && r.Ending != RoundEnding.Stuck)),
             Endings = new SimEndings(rounds.Count(r => r.Ending == RoundEnding.Fall), rounds.Count(r => r.Ending == RoundEnding.TimeOut), rounds.Count(r => r.Ending == RoundEnding.Stuck)),
             RoundSeconds = new SimSpread(Round(Percentiles.Of(seconds, 50)), Round(seconds.DefaultIfEmpty().Min()), Round(seconds.DefaultIfEmpty().Max()),
@@ -78,6 +91,14 @@ public static class SimRunner
             RoundList = rounds.Select(r => new SimRound(r.Number, r.PlayerWon ? "player" : "bot", Ending(r.Ending), Round(r.Seconds))).ToList(),
             Speed = speed,
         };
+    }
+
+    private static string BotDriverText(BattleLedger ledger, StandInBot standIn)
+    {
+        if (ledger.UnreportedBotPlays > 0)
+            return GameBot;
+        bool decides = typeof(BotAIManager).GetMethod("InitializeBot") is not null;
+        return (standIn.UsedBotHelpers ? BotHelpers : BotStandIn) + (decides ? "" : NoDecisionProcedure);
     }
 
     private static SimSide Side(SideTally tally, bool player)
