@@ -21,8 +21,7 @@ switch (options.Mode)
     case RunMode.Sim:
         return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Bench:
-        Console.Error.WriteLine("ropefall: 'bench' is not built yet.");
-        return 2;
+        return Ropefall.Bench.BenchCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
 }
 
 var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
