@@ -6,6 +6,7 @@ namespace Ropefall.Game.Content;
 public static class ArenaPalette
 {
     public static readonly Color Grass = Color.Hex("#7cc95a");
+    public static readonly Color Meadow = Color.Hex("#5aa844");
     public static readonly Color GrassStripe = Color.Hex("#70bd4f");
     public static readonly Color PlayerZone = Color.Hex("#86d166");
     public static readonly Color EnemyZone = Color.Hex("#74bf55");

@@ -70,7 +70,8 @@ public sealed class CardCatalog
         foreach (var type in Enum.GetValues<StatType>())
             c.StatIcons.Add(new StatIcons { statType = type, statIcon = StatIconId(type) });
         foreach (var card in c.AllCards.Concat(c.TemplateOnly))
-            Troops.TroopTemplates.Attach(card);
+            if (!Troops.TroopTemplates.Attach(card))
+                RangedTemplates.Attach(card);
         return c;
     }
 

@@ -1,6 +1,9 @@
+using System.Numerics;
+using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
+using Ropefall.Game.Content.Troops;
 
 namespace Ropefall.Game.Scenes;
 
@@ -24,38 +27,51 @@ public static class GameScene
         ArenaHole.Build();
         var player = ArenaThrones.Build(player: true);
         var enemy = ArenaThrones.Build(player: false);
-        ArenaThrones.BuildRope(player.RopeAnchor, enemy.RopeAnchor);
+        var rope = ArenaThrones.BuildRope(player.RopeAnchor, enemy.RopeAnchor);
         ArenaAreas.Build();
         ArenaAreas.IgnoreAreaCollisions();
         ShowLeagueEnvironment(ArenaEnvironments.Build());
-        // Joins with navigation: NavMesh.Build over the field with the pit carved out.
+        BuildNavigation();
 
-        BuildManagers(player, enemy);
+        BuildManagers(player, enemy, rope);
         var hud = BattleCanvas.Build();
         BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
         SceneLoaderScreen.Build();
     }
 
-    private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy)
+    private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy, Rope rope)
     {
         var managers = new SceneObject("Managers");
-        managers.AddComponent<EX_GameManager>();
+        var game = managers.AddComponent<EX_GameManager>();
+        game.stunParticleTemplate = TroopEffects.StunMarker;
         managers.AddComponent<AIManager>();
-        managers.AddComponent<Pool>();
+        managers.AddComponent<Pool>().items = ArenaPoolItems.Create();
         var energy = managers.AddComponent<EnergyManager>();
         energy.m_PlayerEnergyIncreaseRate = EnergyRate;
         energy.m_BotEnergyIncreaseRate = EnergyRate;
         managers.AddComponent<BotAIManager>();
         managers.AddComponent<RoundManager>();
-        ArenaThrones.BuildRopeManager(player, enemy);
+        ArenaThrones.BuildRopeManager(player, enemy, rope);
         SharedManagers.Build();
+    }
+
+    /// <summary>The walkable grid: the whole field without the pit, so troops walk round the hole in two lanes.</summary>
+    private static void BuildNavigation()
+    {
+        var area = new NavArea(new Vector2(-ArenaLayout.FieldHalfWidth, -ArenaLayout.FieldHalfLength),
+            new Vector2(ArenaLayout.FieldHalfWidth, ArenaLayout.FieldHalfLength))
+        {
+            CellSize = ArenaLayout.NavCellSize,
+            AgentRadius = ArenaLayout.AgentRadius,
+        };
+        NavMesh.Build(area.WithHole(NavShape.Circle(Vector2.Zero, ArenaLayout.PitRadius)));
     }
 
     // The hand's manager switches the league's set on during loading once it carries the environments;
     // until then the scene shows it from the start.
     private static void ShowLeagueEnvironment(List<SceneObject> environments)
     {
-        int league = Settings.GetInt("CurrentLeague", 0);
+        int league = Settings.GetInt(LeagueManager.CurrentLeagueKey, 0);
         if (league < 0 || league >= environments.Count)
             league = 0;
         environments[league].SetActive(true);

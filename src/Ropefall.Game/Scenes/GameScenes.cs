@@ -8,10 +8,15 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.RegisterScene(BootScene.Name, _ => BootScene.Build(world));
+        world.RegisterScene(GameScene.Name, GameScene.Build);
+        world.RegisterScene(MenuScene.Name, MenuScene.Build);
         UiGalleryScene.Register(world);
         UnitsGalleryScene.Register(world);
         CardsGalleryScene.Register(world);
         RoundsGalleryScene.Register(world);
         HandGalleryScene.Register(world);
+        RopeGalleryScene.Register(world);
+        RangedGalleryScene.Register(world);
+        TankGalleryScene.Register(world);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
@@ -48,12 +49,12 @@ public static class MenuScene
             Log.Warning("Play pressed without a scene loader; the match cannot start.");
             return;
         }
-        int cups = Settings.GetInt("CurrentCup", 0);
-        loader.playerName = Settings.GetString(SceneLoader.PlayerNameKey, "Player");
+        int cups = Settings.GetInt(LeagueManager.CurrentCupKey, 0);
+        loader.playerName = Settings.GetString(LeagueManager.PlayerNameKey, "Player");
         loader.playerPoint = cups;
-        // Joins with the opponent search: a name and cups from the league manager.
-        loader.opponentName = "Rival";
-        loader.opponentPoint = Math.Max(1, cups + Rng.Range(-10, 10));
+        var league = LeagueManager.Instance;
+        loader.opponentName = league?.GetRandomOpponentNama() ?? "Rival";
+        loader.opponentPoint = league?.GetNearestPoint() ?? 1;
         loader.LoadScene(SceneLoader.GameScene);
     }
 
@@ -98,17 +99,14 @@ internal sealed class MenuView : Behaviour
 
     protected override void LateUpdate()
     {
-        if (nameLabel is not null)
-            nameLabel.Text = Settings.GetString(SceneLoader.PlayerNameKey, "Player");
-        if (cupLabel is not null)
-            cupLabel.Text = Settings.GetInt("CurrentCup", 0) + " cups";
-        if (leagueLabel is not null)
-            leagueLabel.Text = LeagueName(Settings.GetInt("CurrentLeague", 0));
+        SetText(nameLabel, Settings.GetString(LeagueManager.PlayerNameKey, "Player"));
+        SetText(cupLabel, Settings.GetInt(LeagueManager.CurrentCupKey, 0) + " cups");
+        SetText(leagueLabel, LeagueManager.Instance?.GetCurrentLeagueData()?.leagueName ?? "");
     }
 
-    private static readonly string[] _leagues =
-        { "Pebble", "Bronze", "Iron", "Steel", "Silver", "Gold", "Emerald", "Diamond", "Master", "Legend" };
-
-    private static string LeagueName(int league)
-        => (league >= 0 && league < _leagues.Length ? _leagues[league] : _leagues[0]) + " League";
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null && label.Text != text)
+            label.Text = text;
+    }
 }

@@ -30,6 +30,7 @@ public static class TroopTemplates
         "Giant" => TroopBuilder.Create<Giant>(card, TroopModels.Giant, WireGiant),
         "Shadow" => TroopBuilder.Create<Shadow>(card, TroopModels.Shadow, WireShadow),
         "Goblin" => TroopBuilder.Create<Dwarf>(card, TroopModels.Goblin),
+        TankServantTemplates.CardName => TankServantTemplates.Create(card),
         _ => null,
     };
 

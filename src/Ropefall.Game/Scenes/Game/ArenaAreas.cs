@@ -19,9 +19,9 @@ internal static class ArenaAreas
         public required SceneObject PlayerRight;
         public required SceneObject Spell;
         public required SceneObject Enemy;
-        public required SceneObject PlayerOutline;
-        public required SceneObject CenterOutline;
-        public required SceneObject SpellOutline;
+        public required OutlineRenderer PlayerOutline;
+        public required OutlineRenderer CenterOutline;
+        public required OutlineRenderer SpellOutline;
     }
 
     public static Areas Build()
@@ -67,17 +67,15 @@ internal static class ArenaAreas
         return obj;
     }
 
-    // Four thin strips just above the lawn, drawn unlit so they stay bright in the shade of a throne.
-    private static SceneObject Outline(Transform parent, string name, ArenaRect rect, Color color)
+    // Lines just above the lawn, erased until a card is held.
+    private static OutlineRenderer Outline(Transform parent, string name, ArenaRect rect, Color color)
     {
-        var outline = Group(name, parent, rect.Center + new Vector3(0f, 0.03f, 0f));
-        const float w = 0.14f;
-        float hx = rect.Width / 2f, hz = rect.Length / 2f;
-        Part(outline.Transform, "Edge", PrimitiveMesh.Plane, new Vector3(0f, 0f, -hz), new Vector3(rect.Width + w, 1f, w), color, unlit: true);
-        Part(outline.Transform, "Edge", PrimitiveMesh.Plane, new Vector3(0f, 0f, hz), new Vector3(rect.Width + w, 1f, w), color, unlit: true);
-        Part(outline.Transform, "Edge", PrimitiveMesh.Plane, new Vector3(-hx, 0f, 0f), new Vector3(w, 1f, rect.Length), color, unlit: true);
-        Part(outline.Transform, "Edge", PrimitiveMesh.Plane, new Vector3(hx, 0f, 0f), new Vector3(w, 1f, rect.Length), color, unlit: true);
-        outline.SetActive(false);
+        var obj = Group(name, parent, rect.Center + new Vector3(0f, 0.04f, 0f));
+        obj.Transform.LocalScale = new Vector3(rect.Width, 1f, rect.Length);
+        var outline = obj.AddComponent<OutlineRenderer>();
+        outline.Color = color;
+        outline.Width = 0.16f;
+        outline.Erase = true;
         return outline;
     }
 }

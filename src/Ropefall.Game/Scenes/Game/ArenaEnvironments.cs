@@ -36,6 +36,8 @@ internal static class ArenaEnvironments
             foreach (float sz in new[] { -1f, 1f })
                 Corner(set, new Vector3(sx * 9.1f, 0f, sz * 14.1f), pines, league, sx * sz);
         }
+        foreach (float sz in new[] { -1f, 1f })
+            Grove(set, sz, pines);
         // Pennant arches over both ends of the field, behind the thrones.
         foreach (float sz in new[] { -1f, 1f })
             Pennants(set, sz * (FieldHalfLength + 0.9f), tint);
@@ -78,6 +80,27 @@ internal static class ArenaEnvironments
             Part(set, "Rock", PrimitiveMesh.Sphere, at + offset, new Vector3(s, s * 0.65f, s * 0.9f), ArenaPalette.Rock);
         }
         Part(set, "Bush", PrimitiveMesh.Sphere, at + new Vector3(-turn * 0.9f, 0.3f, 0.6f), new Vector3(0.8f, 0.6f, 0.8f), ArenaPalette.LeavesLight);
+    }
+
+    // Trees on the meadow beyond both ends of the board.
+    private static void Grove(Transform set, float side, bool pines)
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            float x = -9f + i * 3f + (i % 2) * 0.6f;
+            float z = side * (FieldHalfLength + 2.4f + (i % 3) * 1.3f);
+            var at = new Vector3(x, -0.6f, z);
+            if (pines)
+            {
+                Part(set, "Pine", PrimitiveMesh.Cone, at + new Vector3(0f, 1.4f, 0f), new Vector3(1.8f, 2.4f, 1.8f), ArenaPalette.Leaves);
+                Part(set, "PineTop", PrimitiveMesh.Cone, at + new Vector3(0f, 2.6f, 0f), new Vector3(1.2f, 1.6f, 1.2f), ArenaPalette.LeavesLight);
+            }
+            else
+            {
+                Part(set, "Trunk", PrimitiveMesh.Cylinder, at + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 1.2f, 0.35f), ArenaPalette.WoodDark);
+                Part(set, "Crown", PrimitiveMesh.Sphere, at + new Vector3(0f, 1.8f, 0f), new Vector3(2f, 1.8f, 2f), i % 2 == 0 ? ArenaPalette.Leaves : ArenaPalette.LeavesLight);
+            }
+        }
     }
 
     private static void Pennants(Transform set, float z, Color tint)

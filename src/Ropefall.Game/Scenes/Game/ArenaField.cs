@@ -41,6 +41,8 @@ internal static class ArenaField
                 Part(t, "WallCap", PrimitiveMesh.Cube, new Vector3(side * (w + 0.35f), 0.7f, z), new Vector3(0.85f, 0.3f, 0.85f), ArenaPalette.StoneDark);
             }
         }
+        // The board stands on a wide meadow, so no sky shows past its ends.
+        Part(t, "Meadow", PrimitiveMesh.Plane, new Vector3(0f, -0.6f, 0f), new Vector3(80f, 1f, 100f), ArenaPalette.Meadow);
         BuildSlotPegs(t);
         return field;
     }

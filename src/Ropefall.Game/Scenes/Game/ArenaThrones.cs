@@ -27,17 +27,23 @@ internal static class ArenaThrones
         Part(t, "Carpet", PrimitiveMesh.Plane, new Vector3(0f, 0.015f, f / 2f + 0.9f), new Vector3(1.3f, 1f, 1.8f), side);
         Part(t, "Seat", PrimitiveMesh.Cube, new Vector3(0f, 0.63f, -0.1f), new Vector3(1.9f, 0.54f, 1.7f), ArenaPalette.Wood);
         Part(t, "Cushion", PrimitiveMesh.Cube, new Vector3(0f, 0.88f, -0.05f), new Vector3(1.6f, 0.06f, 1.4f), side);
-        Part(t, "Back", PrimitiveMesh.Cube, new Vector3(0f, 2.1f, -0.95f), new Vector3(2.0f, 2.9f, 0.3f), ArenaPalette.Wood);
-        Part(t, "BackPanel", PrimitiveMesh.Cube, new Vector3(0f, 2.15f, -0.78f), new Vector3(1.5f, 2.3f, 0.06f), side);
-        Part(t, "BackCrest", PrimitiveMesh.Sphere, new Vector3(0f, 3.6f, -0.95f), new Vector3(0.55f, 0.55f, 0.3f), ArenaPalette.Gold);
+        // A low back, so the camera behind the player's throne still sees the king's crown and shoulders.
+        Part(t, "Back", PrimitiveMesh.Cube, new Vector3(0f, 1.5f, -0.95f), new Vector3(2.0f, 1.2f, 0.3f), ArenaPalette.Wood);
+        Part(t, "BackPanel", PrimitiveMesh.Cube, new Vector3(0f, 1.5f, -0.78f), new Vector3(1.5f, 0.9f, 0.06f), side);
+        Part(t, "BackCrest", PrimitiveMesh.Sphere, new Vector3(0f, 2.2f, -0.95f), new Vector3(0.45f, 0.45f, 0.25f), ArenaPalette.Gold);
         foreach (float x in new[] { -1f, 1f })
         {
             Part(t, "Arm", PrimitiveMesh.Cube, new Vector3(x, 1.25f, -0.1f), new Vector3(0.28f, 0.22f, 1.7f), ArenaPalette.WoodDark);
             Part(t, "ArmFront", PrimitiveMesh.Cube, new Vector3(x, 1.0f, 0.65f), new Vector3(0.24f, 0.5f, 0.24f), ArenaPalette.WoodDark);
-            Part(t, "Post", PrimitiveMesh.Cylinder, new Vector3(x, 3.3f, -0.95f), new Vector3(0.26f, 0.9f, 0.26f), ArenaPalette.Gold);
-            Part(t, "Knob", PrimitiveMesh.Sphere, new Vector3(x, 3.85f, -0.95f), new Vector3(0.4f, 0.4f, 0.4f), ArenaPalette.Gold);
+            Part(t, "Post", PrimitiveMesh.Cylinder, new Vector3(x, 1.75f, -0.95f), new Vector3(0.26f, 0.7f, 0.26f), ArenaPalette.Gold);
+            Part(t, "Knob", PrimitiveMesh.Sphere, new Vector3(x, 2.2f, -0.95f), new Vector3(0.36f, 0.36f, 0.36f), ArenaPalette.Gold);
         }
         BuildBanners(t, side);
+        // The throne moves with the rope; units spawned next to it are kept beside it, not inside it.
+        var obstacle = root.AddComponent<NavObstacle>();
+        obstacle.Shape = NavObstacleShape.Box;
+        obstacle.Size = new Vector3(f, 2f, f);
+        root.AddComponent<ShadowCaster>().Radius = 1.9f;
         var anchor = new SceneObject("RopeAnchor");
         anchor.Transform.SetParent(t, false);
         anchor.Transform.LocalPosition = RopeAnchor;
@@ -70,7 +76,7 @@ internal static class ArenaThrones
 
         var figure = new SceneObject("KingFigure");
         figure.Transform.SetParent(king.Transform, false);
-        figure.Transform.LocalScale = new Vector3(1.2f);
+        figure.Transform.LocalScale = new Vector3(1.45f);
         var style = new BodyStyle(ArenaPalette.Skin, side, (side * 0.7f) with { A = 1f })
         {
             Headgear = Headgear.Crown,
@@ -86,27 +92,30 @@ internal static class ArenaThrones
         return king;
     }
 
-    /// <summary>The rope from throne to throne, a little longer than the gap so it sags over the pit.</summary>
+    /// <summary>The rope from throne to throne, as long as the gap: its own weight stretches it into a slight sag over the pit.</summary>
     public static Rope BuildRope(Transform playerAnchor, Transform enemyAnchor)
     {
         var obj = new SceneObject("Rope");
-        obj.AddComponent<RopeSolver>();
+        var solver = obj.AddComponent<RopeSolver>();
+        // A taut tug-of-war rope: enough passes that it barely stretches under its own weight.
+        solver.Iterations = 120;
         var rope = obj.AddComponent<Rope>();
         rope.StartAnchor = playerAnchor;
         rope.EndAnchor = enemyAnchor;
-        rope.ParticleCount = 40;
-        rope.RestLength = Vector3.Distance(playerAnchor.Position, enemyAnchor.Position) * 1.02f;
-        rope.Thickness = 0.16f;
+        rope.ParticleCount = 32;
+        rope.RestLength = Vector3.Distance(playerAnchor.Position, enemyAnchor.Position);
+        rope.Thickness = 0.24f;
         rope.Color = Color.Hex("#c8955a");
         return rope;
     }
 
-    public static RopeManager BuildRopeManager(Throne player, Throne enemy)
+    public static RopeManager BuildRopeManager(Throne player, Throne enemy, Rope rope)
     {
         var obj = new SceneObject("RopeManager");
         var manager = obj.AddComponent<RopeManager>();
         manager._playerThrone = player.Root.Transform;
         manager._enemyThrone = enemy.Root.Transform;
+        manager.rope = rope;
         return manager;
     }
 }

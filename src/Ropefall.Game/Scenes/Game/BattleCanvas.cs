@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace Ropefall.Game.Scenes;
 
@@ -13,7 +14,7 @@ namespace Ropefall.Game.Scenes;
 /// The loader raises the footer by 110 after the intro zoom, so it starts that far below its place.</item>
 /// <item>"Banners": round banner and speed-up banner, centred.</item>
 /// <item>"Panels": result panels ("LevelCompletePanel", "GameOverPanel", "DrawPanel"), "TimeUpPanel", "Confetti"; hidden.</item>
-/// <item>"TutorialParent": hint panels, child n for tutorial step n (0 to 9); hidden.</item>
+/// <item>"TutorialParent": the tutorial's hint panels, child n for step n (0 to 9); hidden.</item>
 /// </list>
 /// Holders are empty where the piece's builder has not filled them.
 /// </summary>
@@ -23,7 +24,6 @@ internal static class BattleCanvas
     public const float HeaderHeight = 172f;
     public const float FooterHeight = 384f;
     public const int HandSlots = 4;
-    public const int TutorialPanels = 10;
 
     public sealed class Holders
     {
@@ -65,9 +65,8 @@ internal static class BattleCanvas
         next.AnchoredPosition = new Vector2(24f, 0f);
         var banners = Holder(root, "Banners", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 300f), new Vector2(0.5f, 0.5f));
         var panels = Holder(root, "Panels", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f));
-        var tutorial = Holder(root, "TutorialParent", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f));
-        for (int i = 0; i < TutorialPanels; i++)
-            Holder(tutorial.SceneObject, "Hint" + i, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f)).SceneObject.SetActive(false);
+        var tutorial = (RectTransform)TutorialHints.Build(root.Transform);
+        ui.TutorialParent = tutorial;
 
         ui.confetti = Hidden(panels, "Confetti");
         ui.levelCompletePanel = Hidden(panels, "LevelCompletePanel");

@@ -1,3 +1,4 @@
+using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
@@ -15,6 +16,10 @@ internal static class SharedManagers
         var deckHolder = new SceneObject("DeckManager");
         var deck = deckHolder.AddComponent<DeckManager>();
         CardCatalog.Create().Apply(deck);
-        // Joins with the tutorial: a TutorialManager on its own kept object.
+        new SceneObject("TutorialManager").AddComponent<TutorialManager>();
+        // The league manager belongs to each scene; the battle has one too, so that a first launch
+        // into the battle can name the player.
+        var league = new SceneObject("LeagueManager").AddComponent<LeagueManager>();
+        Leagues.Apply(league);
     }
 }

@@ -36,7 +36,7 @@ public partial class SceneLoader
 
         while (GameTimer.Instance is null)
             yield return null;
-        // Joins with the tutorial: run TutorialManager.InitialTutorial.
+        yield return InitialTutorial();
         if (Singleton<EX_UIManager>.TryGetInstance(out var ui))
             ui.SetNames(playerName, playerPoint, opponentName, opponentPoint);
         IsSceneReady = true;

@@ -1,4 +1,5 @@
 using System.Collections;
+using _Scripts._LeagueSystem;
 using Ropefall.Engine;
 
 namespace _Scripts._Managers;
@@ -6,39 +7,32 @@ namespace _Scripts._Managers;
 /// <summary>The very first launch: the player is put straight into the tutorial match.</summary>
 public partial class SceneLoader
 {
-    public const string TutorialActiveKey = "TutorialActive";
-    public const string TutorialStepKey = "TutorialStep";
     public const string TrainerName = "Trainer";
-    public const string PlayerNameKey = "PlayerName";
-
-    // The tutorial's two stored values, read here the way the tutorial manager reads them, so the
-    // first launch works in a scene that carries no tutorial manager.
-    private static bool TutorialActive => Settings.GetInt(TutorialActiveKey, 1) == 1;
-
-    private static int TutorialStep
-    {
-        get => Settings.GetInt(TutorialStepKey, 0);
-        set => Settings.SetInt(TutorialStepKey, value);
-    }
-
-    private static bool IsFirstLaunch() => TutorialActive && TutorialStep == 0;
 
     private static IEnumerator WaitForTutorialManager()
     {
-        // Joins with the tutorial: wait until TutorialManager.Instance is filled, one test per frame.
-        yield break;
+        while (TutorialManager.Instance is null)
+            yield return null;
     }
+
+    private static bool TutorialActive => TutorialManager.Instance?.TutorialActive ?? false;
+
+    private static int TutorialStep => TutorialManager.Instance?.CurrentTutorialStep ?? 0;
+
+    private static bool IsFirstLaunch() => TutorialActive && TutorialStep == 0;
 
     private IEnumerator StartTutorialMatch()
     {
-        TutorialStep = 1;
+        TutorialManager.Instance!.CurrentTutorialStep = 1;
         while (DeckManager.Instance is null)
             yield return null;
         DeckManager.Instance.LoadDeck();
         DeckManager.Instance.InitializeBotDeck();
 
-        // Joins with the leagues: wait for LeagueManager, InitializePlayer, and take its PlayerName.
-        playerName = Settings.GetString(PlayerNameKey, "Player");
+        while (LeagueManager.Instance is null)
+            yield return null;
+        LeagueManager.Instance.InitializePlayer();
+        playerName = LeagueManager.Instance.PlayerName;
         _tutorial = true;
         playerPoint = 0f;
         opponentPoint = 5f;
@@ -47,5 +41,13 @@ public partial class SceneLoader
         // This sequence ends here and hands over to the load of the tutorial match.
         _loading = false;
         LoadScene(GameScene);
+    }
+
+    /// <summary>The tutorial's hint for the current step, once the scene's interface manager that shows hints exists.</summary>
+    private static IEnumerator InitialTutorial()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial is not null)
+            yield return tutorial.InitialTutorial();
     }
 }

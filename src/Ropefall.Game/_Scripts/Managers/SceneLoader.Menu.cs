@@ -1,5 +1,7 @@
 using System.Collections;
 using _Scripts._Helpers;
+using _Scripts._LeagueSystem;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace _Scripts._Managers;
@@ -10,15 +12,72 @@ namespace _Scripts._Managers;
 /// </summary>
 public partial class SceneLoader
 {
+    public const string LeaderBoardActiveKey = "LeaderBoardActive";
+
+    // The menu's footer buttons; the main menu hands them over once it exists.
+    private readonly List<SceneObject> _footerButtons = new();
+
     private IEnumerator InitializeMenu()
     {
         yield return FillPool();
         IsSceneReady = true;
         // Joins with the deck page: CardPageManager.Instance?.InitializeCardPage().
 
-        // Joins with the leagues: wait for LeagueManager, InitializePlayer, and settle the result below
-        // through its IncreaseCup and DecreaseCup; until then the result waits in the loader.
+        while (LeagueManager.Instance is null)
+            yield return null;
+        LeagueManager.Instance.InitializePlayer();
+        _footerButtons.Clear();
+
+        yield return SettleMatch();
         yield return Helpers.GetWait(0.5f);
+        _footerButtons.Clear();
+    }
+
+    private IEnumerator SettleMatch()
+    {
+        var result = condition;
+        if (result == Condition.None)
+            yield break;
+        condition = Condition.None;
+        bool leaderboard = Settings.GetInt(LeaderBoardActiveKey, 0) == 1;
+        yield return MenuReady();
+        if (leaderboard)
+        {
+            // Without footer buttons there is no first page to open; the cups stay as they are.
+            if (_footerButtons.Count == 0)
+            {
+                Log.Warning("No footer buttons found!", this);
+                yield break;
+            }
+            Log.Info("Found footer button at index 0, simulating click...");
+            yield return Helpers.GetWait(0.5f);
+        }
+
+        var league = LeagueManager.Instance;
+        if (result is Condition.Win or Condition.Draw && point > 0)
+            league?.IncreaseCup(point);
+        else if (result == Condition.Lose && negativePoint > 0)
+            league?.DecreaseCup(negativePoint);
+        // Joins with the main menu: after a win, wait for MenuManager and UpdateLeaguePanel.
+        point = 0;
+        negativePoint = 0;
+        yield return MenuTutorial();
+        if (!leaderboard)
+            TutorialManager.Instance?.ShowTutorialImmediate();
+    }
+
+    // Joins with the main menu: wait for its footer panel, then 0.5 s, then for MenuManager. A menu
+    // without a MenuManager is settled at once.
+    private static IEnumerator MenuReady()
+    {
+        yield break;
+    }
+
+    // The hints live under the scene's interface manager; a menu without one has no hints to show.
+    private static IEnumerator MenuTutorial()
+    {
+        if (Singleton<EX_UIManager>.Exists)
+            yield return InitialTutorial();
     }
 
     private IEnumerator FillPool()

@@ -136,7 +136,10 @@ public partial class SceneLoader : Behaviour
 
         if (!TutorialActive || TutorialStep > 1)
             _tutorial = false;
-        if (!isLaunchLoad && !_tutorial)
+        // The launch and the tutorial's rounds skip the fade-in, but a scene is never swapped uncovered.
+        if (isLaunchLoad || _tutorial)
+            FadeInImmediate();
+        else
             yield return FadeIn();
 
         if (sceneName == GameScene)

@@ -1,0 +1,19 @@
+using _Scripts._Managers;
+using Ropefall.Game.Content.Troops;
+
+namespace Ropefall.Game.Content;
+
+/// <summary>
+/// What the battle's pool makes up front: for each pooled effect, the most copies that are in use at
+/// once in a busy round. The pool grows past these when it has to.
+/// </summary>
+public static class ArenaPoolItems
+{
+    public static List<PoolItem> Create() => new()
+    {
+        new PoolItem(TroopEffects.Hit, 8),
+        new PoolItem(TroopEffects.StunMarker, 8),
+        new PoolItem(TroopEffects.Smash, 3),
+        new PoolItem(TroopEffects.Smoke, 6),
+    };
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using _Scripts._Managers;
+using Ropefall.Engine;
+
+namespace _Scripts._Unit;
+
+/// <summary>
+/// Has no attack of its own: it walks to the nearest enemy and blows itself up once within
+/// <see cref="_range"/>, and it blows up on any other death too. The blast hurts only the other side.
+/// </summary>
+public class Bomberman : Knight
+{
+    public Template? _explosionParticle;
+    public float _range = 2f;
+
+    private bool _exploding;
+    // Each bomber walks its own copy, so a blast that sets off another bomber's cannot disturb it.
+    private readonly List<Entity> _victims = new();
+
+    public bool HasExploded => _exploding;
+
+    public override void ChangeState(EntityState newState)
+    {
+        if (newState == CurrentState)
+            return;
+        ExitState(CurrentState);
+        CurrentState = newState;
+        if (newState != EntityState.Attack)
+        {
+            EnterState(newState);
+            return;
+        }
+        StopAgent();
+        if (Enemy is not null && CanAttack() && AttackDistance(Enemy) <= _range)
+            Die();
+    }
+
+    protected override void UpdateIdle()
+    {
+        if (IsGameEnd)
+            return;
+        UpdateTargets();
+        if (Enemy is not null)
+            Approach(AttackDistance(Enemy));
+    }
+
+    protected override void UpdateWalk()
+    {
+        UpdateTargets();
+        if (Enemy is null)
+            ChangeState(EntityState.Idle);
+        else if (AttackDistance(Enemy) <= _range)
+            ChangeState(EntityState.Attack);
+        FollowEnemy();
+    }
+
+    protected override void UpdateAttack()
+    {
+        if (!Enemy.Exists() || Enemy.IsDead)
+        {
+            _isAttacking = false;
+            ChangeState(EntityState.Idle);
+            return;
+        }
+        Approach(DistanceToTarget(Enemy.Transform));
+    }
+
+    private void Approach(float distance) => ChangeState(distance > _range ? EntityState.Walk : EntityState.Attack);
+
+    /// <summary>
+    /// Every death is a blast, but only one: the flag is up before the blast, so a bomber caught in
+    /// the blast of another it set off does not blow up a second time (two bombers would otherwise
+    /// set each other off without end).
+    /// </summary>
+    public override void Die()
+    {
+        if (IsDead || _exploding)
+            return;
+        _exploding = true;
+        _visual?.SetActive(false);
+        Explode();
+        base.Die();
+    }
+
+    public void Explode()
+    {
+        EventManager.OnBomberGuyExplode?.Invoke();
+        if (_explosionParticle is not null)
+            Pool.Instance?.InstantiatePoolItemWithDelay(_explosionParticle, Transform.Position, Quaternion.Identity, 2f);
+        var registry = AIManager.Instance;
+        if (registry is null)
+            return;
+        _victims.Clear();
+        _victims.AddRange(_player ? registry.EntitiesEnemy : registry.EntitiesPlayer);
+        var at = Transform.Position;
+        foreach (var unit in _victims)
+        {
+            if (!unit.Exists() || unit.IsDead || unit == this)
+                continue;
+            if (Vector3.Distance(at, unit.Transform.Position) <= _explosionRadius)
+                unit.TakeDamage(_explosionDamage, true);
+        }
+        _victims.Clear();
+    }
+}
