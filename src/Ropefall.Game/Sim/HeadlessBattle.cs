@@ -30,7 +30,7 @@ public sealed class HeadlessBattle : IDisposable
         World.Current = World;
         Settings.UseMemory();
         // Straight into a normal match: the first-launch tutorial is not what the bots should play.
-        Settings.SetInt(SceneLoader.TutorialActiveKey, 0);
+        Settings.SetInt(TutorialManager.TutorialActiveKey, 0);
         Rng.Seed(seed);
         Clock.Set(FixedNow);
         _culture = CultureInfo.CurrentCulture;

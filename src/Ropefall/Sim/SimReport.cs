@@ -33,7 +33,7 @@ public sealed record SimCard(string Name, int Played, double Damage, double Ener
 
 public sealed record SimRound(int Number, string Winner, string Ending, double Seconds);
 
-public sealed record SimLog(int Errors, int Warnings, List<string> FirstErrors);
+public sealed record SimLog(int Errors, int Warnings, List<string> FirstErrors, List<string> CommonWarnings);
 
 /// <summary>Wall-clock figures: the only part of a report that differs between equal runs.</summary>
 public sealed record SimSpeed(long Frames, double GameSeconds, double WallSeconds, double GameSecondsPerWallSecond);

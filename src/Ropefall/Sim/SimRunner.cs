@@ -87,11 +87,20 @@ public static class SimRunner
             RoundSeconds = new SimSpread(Round(Percentiles.Of(seconds, 50)), Round(seconds.DefaultIfEmpty().Min()), Round(seconds.DefaultIfEmpty().Max()),
                 Round(Percentiles.Of(seconds, 10)), Round(Percentiles.Of(seconds, 90)), Round(Percentiles.StdDev(seconds))),
             Sides = new SimSides(Side(ledger.Player, true), Side(ledger.Bot, false)),
-            Log = new SimLog(errors.Count, logs.Count(e => e.Level == LogLevel.Warning), errors.Distinct().Take(5).ToList()),
+            Log = new SimLog(errors.Count, logs.Count(e => e.Level == LogLevel.Warning), errors.Distinct().Take(5).ToList(), CommonWarnings(logs)),
             RoundList = rounds.Select(r => new SimRound(r.Number, r.PlayerWon ? "player" : "bot", Ending(r.Ending), Round(r.Seconds))).ToList(),
             Speed = speed,
         };
     }
+
+    // The most frequent warnings, with how often each came, most frequent first.
+    private static List<string> CommonWarnings(IReadOnlyList<LogEntry> logs)
+        => logs.Where(e => e.Level == LogLevel.Warning)
+            .GroupBy(e => e.Message)
+            .OrderByDescending(g => g.Count()).ThenBy(g => g.Key, StringComparer.Ordinal)
+            .Take(5)
+            .Select(g => $"{g.Count()}x {g.Key}")
+            .ToList();
 
     private static string BotDriverText(BattleLedger ledger, StandInBot standIn)
     {

@@ -37,6 +37,8 @@ public static class SimTable
         Line($"Log             errors {r.Log.Errors}   warnings {r.Log.Warnings}");
         foreach (var error in r.Log.FirstErrors)
             Line($"  error: {FirstLine(error)}");
+        foreach (var warning in r.Log.CommonWarnings)
+            Line($"  warning: {FirstLine(warning)}");
         Line($"Speed           {N(r.Speed.GameSecondsPerWallSecond)} game s per wall s   ({r.Speed.Frames} frames, {N(r.Speed.GameSeconds)} game s in {N(r.Speed.WallSeconds)} wall s)");
         return s.ToString();
     }
