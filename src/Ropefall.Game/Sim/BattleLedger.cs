@@ -9,7 +9,9 @@ namespace Ropefall.Game.Sim;
 /// Books what both sides do by watching the game from outside, once after every frame: units that
 /// appear in the unit registry are cards played (unless a deployer already reported them), health lost
 /// is damage dealt by the opposing units that had the victim as their enemy (shared if several did),
-/// and a drop of a side's whole energy is energy spent. Nothing in the game is changed to be counted.
+/// and a drop of a side's whole energy is energy spent. A drop that no unit and no report explains is a
+/// spell (spells do not register as units), booked as the side's spell of that cost. Nothing in the game
+/// is changed to be counted.
 /// </summary>
 public sealed class BattleLedger
 {
@@ -18,6 +20,7 @@ public sealed class BattleLedger
     private readonly Dictionary<(bool Player, CardData Card), int> _claims = new();
     private readonly List<Entity> _gone = new();
     private readonly List<Entity> _attackers = new();
+    private readonly int[] _explained = new int[2];
     private AIManager? _registry;
     private EnergyManager? _energy;
     private float _playerEnergy;
@@ -37,6 +40,7 @@ public sealed class BattleLedger
         var tally = Side(player).Card(card.cardName);
         tally.Played++;
         tally.EnergySpent += card.energyCost;
+        _explained[player ? 0 : 1]++;
         if (unit?.GetComponent<Entity>() is { } entity)
             _reported.Add(entity);
         else
@@ -45,7 +49,13 @@ public sealed class BattleLedger
 
     public void Observe()
     {
+        ObserveUnits();
         ObserveEnergy();
+        _explained[0] = _explained[1] = 0;
+    }
+
+    private void ObserveUnits()
+    {
         var registry = AIManager.Instance;
         // A new registry is a new round's scene: the last round's units are gone, not hurt.
         if (registry != _registry)
@@ -67,6 +77,7 @@ public sealed class BattleLedger
             if (_health.ContainsKey(unit))
                 continue;
             _health[unit] = unit.CurrentHealth;
+            _explained[unit.IsPlayer ? 0 : 1]++;
             if (_reported.Remove(unit) || unit.CardData is not { } card || !IsCollectable(card) || Claimed(unit.IsPlayer, card))
                 continue;
             if (!unit.IsPlayer)
@@ -124,11 +135,27 @@ public sealed class BattleLedger
             return;
         }
         if (energy.PlayerCurrentEnergy < _playerEnergy)
-            Player.EnergySpent += _playerEnergy - energy.PlayerCurrentEnergy;
+            Spent(true, _playerEnergy - energy.PlayerCurrentEnergy);
         if (energy.BotCurrentEnergy < _botEnergy)
-            Bot.EnergySpent += _botEnergy - energy.BotCurrentEnergy;
+            Spent(false, _botEnergy - energy.BotCurrentEnergy);
         _playerEnergy = energy.PlayerCurrentEnergy;
         _botEnergy = energy.BotCurrentEnergy;
+    }
+
+    private void Spent(bool player, float amount)
+    {
+        Side(player).EnergySpent += amount;
+        if (_explained[player ? 0 : 1] > 0)
+            return;
+        var spell = StandInBot.DeckOf(player)
+            .Where(c => c.unitType == UnitType.Spell && MathF.Abs(c.energyCost - amount) < 0.01f)
+            .OrderBy(c => c.cardName, StringComparer.Ordinal)
+            .FirstOrDefault();
+        if (spell is null)
+            return;
+        var tally = Side(player).Card(spell.cardName);
+        tally.Played++;
+        tally.EnergySpent += spell.energyCost;
     }
 
     // A play reported without its unit covers the first unit of that card to register on that side.

@@ -8,10 +8,11 @@ using Ropefall.Game.Content;
 namespace Ropefall.Game.Sim;
 
 /// <summary>
-/// Plays the player's side the way a player does: it picks an affordable card of the dealt hand, presses
-/// it, drags it over a dozen frames onto a point of the player's half (a spell onto the enemy) and lets
-/// go, all through the pointer, so the hand, the preview, <c>Initialize(true)</c> and the player's energy
-/// are the game's own. It has nothing to do while no hand is dealt.
+/// Plays the player's side as a mirror of the bot, but the way a player does: at the bot's pace
+/// (<see cref="BotRhythm"/>) it picks a card of the dealt hand at random and, when the player's energy
+/// covers it, presses it, drags it over a dozen frames onto a point of the player's half (a spell where it
+/// hits two enemies) and lets go, all through the pointer, so the hand, the preview, <c>Initialize(true)</c>
+/// and the player's energy are the game's own. It has nothing to do while no hand is dealt.
 /// </summary>
 public sealed class HandBot
 {
@@ -26,6 +27,7 @@ public sealed class HandBot
     private SceneObject? _preview;
     private EX_GameManager? _game;
     private readonly bool _waitForClock;
+    private readonly BotRhythm _rhythm = new();
 
     /// <param name="waitForClock">Play only while the round's clock runs (a battle); false for a scene with a hand and no clock.</param>
     public HandBot(bool waitForClock = true) => _waitForClock = waitForClock;
@@ -109,16 +111,22 @@ public sealed class HandBot
 
     private bool TryChoose(EnergyManager energy)
     {
-        var affordable = HandCards()
-            .Where(h => h.CardData is { } c && c.energyCost <= energy.PlayerCurrentEnergy && _refused.GetValueOrDefault(c) < 3)
-            .ToList();
-        if (affordable.Count == 0 || Camera.Main is not { } camera)
+        if (!_rhythm.Due(_game!))
             return false;
-        var pick = affordable[Rng.Range(0, affordable.Count)];
-        _card = pick.CardData!;
+        var hand = HandCards().Where(h => _refused.GetValueOrDefault(h.CardData!) < 3).ToList();
+        if (hand.Count == 0 || Camera.Main is not { } camera)
+            return false;
+        var pick = hand[Rng.Range(0, hand.Count)];
+        var card = pick.CardData!;
+        if (card.energyCost > energy.PlayerCurrentEnergy)
+            return false;
+        Vector3? spellAt = null;
+        if (card.unitType == UnitType.Spell && (spellAt = BotRhythm.SpellTarget(player: true)) is null)
+            return false;
+        _card = card;
         var slot = pick.Transform.Position;
         _from = new Vector2(slot.X, slot.Y);
-        var target = Target(_card);
+        var target = spellAt ?? Target(_card);
         var screen = camera.WorldToScreenPoint(target);
         _to = new Vector2(screen.X, screen.Y);
         return true;
@@ -126,16 +134,6 @@ public sealed class HandBot
 
     private static Vector3 Target(CardData card)
     {
-        if (card.unitType == UnitType.Spell)
-        {
-            var foes = AIManager.Instance?.EntitiesEnemy;
-            if (foes is { Count: > 0 })
-            {
-                var foe = foes[Rng.Range(0, foes.Count)].Transform.Position;
-                return new Vector3(foe.X, 0f, foe.Z);
-            }
-            return ArenaLayout.EnemyArea.Center;
-        }
         // Buildings keep out of the centre strip; troops may stand anywhere on the player's half.
         var area = card.unitType == UnitType.Building
             ? (Rng.Value < 0.5f ? ArenaLayout.PlayerLeft : ArenaLayout.PlayerRight)

@@ -9,18 +9,17 @@ using Ropefall.Game.Content;
 namespace Ropefall.Game.Sim;
 
 /// <summary>
-/// Plays one side of a headless battle the plain way a bot would: it picks the next card of its side's
-/// deck at random among the cards the field can take, waits until its side's energy covers the cost,
-/// then starts the card's unit on its own half (a spell on the enemy's nearest unit, else on their half)
-/// and spends the energy. It stands in where the game's own decision procedure or deployment path is
-/// not there to drive a side.
+/// Plays one side of a headless battle at the bot's pace (<see cref="BotRhythm"/>): each decision picks a
+/// card of its side's deck at random and plays it if the side's energy covers it, starting its unit on
+/// its own half (a spell where it hits two enemies, else not at all) and spending the energy. It stands
+/// in where the game's own decision procedure or deployment path is not there to drive a side.
 /// </summary>
 public sealed class StandInBot
 {
     // A card whose unit cannot be started is remembered once, not tried again every pick.
     private readonly Dictionary<CardData, bool> _startable = new();
     private readonly bool _player;
-    private CardData? _next;
+    private readonly BotRhythm _rhythm = new();
 
     public StandInBot(bool player) => _player = player;
 
@@ -34,17 +33,16 @@ public sealed class StandInBot
 
     public void Step()
     {
-        if (!HeadlessBattle.IsRoundLive || EnergyManager.Instance is not { } energy)
+        if (!HeadlessBattle.IsRoundLive || EnergyManager.Instance is not { } energy || !_rhythm.Due(energy))
             return;
-        _next ??= Pick();
-        if (_next is null)
-            return;
+        var card = Pick();
         float available = _player ? energy.PlayerCurrentEnergy : energy.BotCurrentEnergy;
-        if (available < _next.energyCost)
+        if (card is null || available < card.energyCost)
             return;
-        var card = _next;
-        _next = null;
-        var unit = Start(card);
+        Vector3? spellAt = null;
+        if (card.unitType == UnitType.Spell && (spellAt = BotRhythm.SpellTarget(_player)) is null)
+            return;
+        var unit = Start(card, spellAt);
         if (unit is null)
             return;
         if (_player)
@@ -71,11 +69,11 @@ public sealed class StandInBot
         return candidates.Count == 0 ? null : candidates[Rng.Range(0, candidates.Count)];
     }
 
-    private SceneObject? Start(CardData card)
+    private SceneObject? Start(CardData card, Vector3? spellAt)
     {
         if (!IsStartable(card))
             return null;
-        var position = card.unitType == UnitType.Spell ? SpellTarget() : PointIn(_player ? ArenaLayout.PlayerWhole : ArenaLayout.EnemyArea);
+        var position = spellAt ?? PointIn(_player ? ArenaLayout.PlayerWhole : ArenaLayout.EnemyArea);
         if (!_player && Singleton<EX_GameManager>.TryGetInstance(out var game))
         {
             UsedBotHelpers = true;
@@ -110,18 +108,6 @@ public sealed class StandInBot
         World.Current.DestroyImmediate(probe);
         _startable[card] = startable;
         return startable;
-    }
-
-    private Vector3 SpellTarget()
-    {
-        var registry = AIManager.Instance;
-        var foes = registry is null ? null : _player ? registry.EntitiesEnemy : registry.EntitiesPlayer;
-        if (foes is { Count: > 0 })
-        {
-            var foe = foes[Rng.Range(0, foes.Count)];
-            return new Vector3(foe.Transform.Position.X, 0f, foe.Transform.Position.Z);
-        }
-        return PointIn(_player ? ArenaLayout.EnemyArea : ArenaLayout.PlayerWhole);
     }
 
     private static Vector3 PointIn(ArenaRect area) => new(Rng.Range(area.MinX, area.MaxX), 0f, Rng.Range(area.MinZ, area.MaxZ));

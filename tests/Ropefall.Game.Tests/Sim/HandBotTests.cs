@@ -22,7 +22,7 @@ public class HandBotTests
         bot.Played += ledger.CardPlayed;
         float energyBefore = t.Energy.PlayerCurrentEnergy;
 
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < 900; i++)
         {
             bot.BeforeFrame();
             t.W.Step();
