@@ -9,7 +9,7 @@ namespace Ropefall.Game.Content;
 /// </summary>
 public static class ArenaPoolItems
 {
-    public static List<PoolItem> Create() => new()
+    public static List<PoolItem> Create() => new(RangedTemplates.PoolItems())
     {
         new PoolItem(TroopEffects.Hit, 8),
         new PoolItem(TroopEffects.StunMarker, 8),

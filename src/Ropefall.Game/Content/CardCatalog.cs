@@ -72,6 +72,8 @@ public sealed class CardCatalog
         foreach (var card in c.AllCards.Concat(c.TemplateOnly))
             if (!Troops.TroopTemplates.Attach(card))
                 RangedTemplates.Attach(card);
+        foreach (var card in c.AllCards)
+            BuildingsTemplates.Attach(card, c.Find);
         return c;
     }
 

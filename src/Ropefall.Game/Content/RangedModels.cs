@@ -102,5 +102,5 @@ public static class RangedModels
             Part(hand, PrimitiveMesh.Cylinder, new Vector3(0f, -0.05f, 0.1f), new Vector3(0.05f, 1.5f, 0.05f), staff);
             Part(hand, tipMesh, new Vector3(0f, 0.72f, 0.1f), tipScale, tip, tipMesh == PrimitiveMesh.Cube ? Rotations.Euler(0f, 45f, 0f) : null, shadow: false);
         })
-    { AttackSeconds = 0.9f };
+        { AttackSeconds = 0.9f };
 }

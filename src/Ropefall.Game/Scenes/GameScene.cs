@@ -1,8 +1,8 @@
 using System.Numerics;
-using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
+using Ropefall.Game.Content.Servants;
 using Ropefall.Game.Content.Troops;
 
 namespace Ropefall.Game.Scenes;
@@ -21,29 +21,23 @@ public static class GameScene
 
     public static void Build(World world)
     {
+        var cards = CardCatalog.Create();
+        CardViews.RegisterSprites(cards.AllCards);
         ArenaField.BuildCamera();
         ArenaField.BuildSun();
         ArenaField.BuildGround();
         ArenaHole.Build();
-        var player = ArenaThrones.Build(player: true);
-        var enemy = ArenaThrones.Build(player: false);
+        var servant = cards.Find(ServantTemplates.CardName)!;
+        var player = ArenaThrones.Build(player: true, servant);
+        var enemy = ArenaThrones.Build(player: false, servant);
         var rope = ArenaThrones.BuildRope(player.RopeAnchor, enemy.RopeAnchor);
-        ArenaAreas.Build();
+        var areas = ArenaAreas.Build();
         ArenaAreas.IgnoreAreaCollisions();
-        ShowLeagueEnvironment(ArenaEnvironments.Build());
+        var environments = ArenaEnvironments.Build();
         BuildNavigation();
 
-        BuildManagers(player, enemy, rope);
-        var hud = BattleCanvas.Build();
-        BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
-        SceneLoaderScreen.Build();
-    }
-
-    private static void BuildManagers(ArenaThrones.Throne player, ArenaThrones.Throne enemy, Rope rope)
-    {
         var managers = new SceneObject("Managers");
-        var game = managers.AddComponent<EX_GameManager>();
-        game.stunParticleTemplate = TroopEffects.StunMarker;
+        var game = BuildGameManager(managers, areas, environments);
         managers.AddComponent<AIManager>();
         managers.AddComponent<Pool>().items = ArenaPoolItems.Create();
         var energy = managers.AddComponent<EnergyManager>();
@@ -52,7 +46,27 @@ public static class GameScene
         managers.AddComponent<BotAIManager>();
         managers.AddComponent<RoundManager>();
         ArenaThrones.BuildRopeManager(player, enemy, rope);
-        SharedManagers.Build();
+        SharedManagers.Build(cards);
+
+        var hud = BattleCanvas.Build();
+        BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
+        BattleHand.Build(hud, game, energy);
+        SceneLoaderScreen.Build();
+    }
+
+    private static EX_GameManager BuildGameManager(SceneObject managers, ArenaAreas.Areas areas, List<SceneObject> environments)
+    {
+        var game = managers.AddComponent<EX_GameManager>();
+        game.stunParticleTemplate = TroopEffects.StunMarker;
+        game.playerSpawnAreaLayer = LayerMask.Of(ArenaLayout.PlayerSpawnAreaLayer);
+        game.spellSpawnAreaLayer = LayerMask.Of(ArenaLayout.SpellSpawnAreaLayer);
+        game.unitLayer = LayerMask.Of(ArenaLayout.UnitLayer);
+        game.centerSpawnable = areas.PlayerCenter;
+        game.outlines.Add(areas.PlayerOutline);
+        game.spellOutlines.Add(areas.SpellOutline);
+        game.playerCenterOutline = areas.CenterOutline;
+        game.environments = environments;
+        return game;
     }
 
     /// <summary>The walkable grid: the whole field without the pit, so troops walk round the hole in two lanes.</summary>
@@ -65,15 +79,5 @@ public static class GameScene
             AgentRadius = ArenaLayout.AgentRadius,
         };
         NavMesh.Build(area.WithHole(NavShape.Circle(Vector2.Zero, ArenaLayout.PitRadius)));
-    }
-
-    // The hand's manager switches the league's set on during loading once it carries the environments;
-    // until then the scene shows it from the start.
-    private static void ShowLeagueEnvironment(List<SceneObject> environments)
-    {
-        int league = Settings.GetInt(LeagueManager.CurrentLeagueKey, 0);
-        if (league < 0 || league >= environments.Count)
-            league = 0;
-        environments[league].SetActive(true);
     }
 }

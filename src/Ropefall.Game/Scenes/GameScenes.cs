@@ -18,5 +18,6 @@ public static class GameScenes
         RopeGalleryScene.Register(world);
         RangedGalleryScene.Register(world);
         TankGalleryScene.Register(world);
+        BuildingsGalleryScene.Register(world);
     }
 }

@@ -36,7 +36,7 @@ public static class MenuScene
 
         var managers = new SceneObject("Managers");
         managers.AddComponent<Pool>();
-        SharedManagers.Build();
+        SharedManagers.Build(CardCatalog.Create());
         SceneLoaderScreen.Build();
     }
 

@@ -35,10 +35,10 @@ public static class RangedGalleryScene
         var director = new SceneObject("Gallery").AddComponent<RangedGalleryDirector>();
         Template T(string name) => cards.Find(name)!.unitTemplate!;
 
-        director.archer = Shooter(director, world, T("Archer"), new Vector3(-3f, 0f, 7f));
+        Shooter(director, world, T("Archer"), new Vector3(-3f, 0f, 7f));
         Target(director, world, T("Knight"), new Vector3(3.2f, 0f, 7f));
 
-        director.flameWizard = Shooter(director, world, T("Flame Wizard"), new Vector3(-3f, 0f, 3f));
+        Shooter(director, world, T("Flame Wizard"), new Vector3(-3f, 0f, 3f));
         Target(director, world, T("Knight"), new Vector3(2.6f, 0f, 3.4f));
         Target(director, world, T("Blade Dancer"), new Vector3(3.4f, 0f, 2.5f));
 
@@ -70,11 +70,11 @@ public static class RangedGalleryScene
         var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var camera = obj.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = 9f;
+        camera.OrthographicSize = 7.8f;
         camera.Background = Color.Hex("#8fd3f4");
         camera.FarClip = 200f;
         obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0f, -1.5f) - obj.Transform.Forward * 60f;
+        obj.Transform.Position = new Vector3(0f, 0.8f, -1.2f) - obj.Transform.Forward * 60f;
     }
 
     private static void BuildSun()

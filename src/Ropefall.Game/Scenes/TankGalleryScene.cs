@@ -7,8 +7,8 @@ namespace Ropefall.Game.Scenes;
 
 /// <summary>
 /// The tug of war of the rope gallery with one tank servant played for each side on the first frame:
-/// the tanks walk to the first places their wide berth allows behind the kings' servants, grip the rope
-/// and pull, so a screenshot shows them beside the small servants.
+/// the tanks, dropped close to the front, take the front places before the kings' first servants arrive,
+/// grip the rope and pull, so a screenshot shows them beside the small servants queuing behind them.
 /// </summary>
 public static class TankGalleryScene
 {
@@ -26,8 +26,8 @@ public static class TankGalleryScene
         var card = CardCatalog.Create().Find(TankServantTemplates.CardName)!;
         var template = TankServantTemplates.Create(card);
         var deployer = new SceneObject("TankDeployer").AddComponent<Deployer>();
-        deployer.tanks.Add((world.Instantiate(template, new Vector3(-2.5f, 0f, -8f), Quaternion.Identity).GetComponent<TankServant>()!, true));
-        deployer.tanks.Add((world.Instantiate(template, new Vector3(2.5f, 0f, 8f), Rotations.Euler(0f, 180f, 0f)).GetComponent<TankServant>()!, false));
+        deployer.tanks.Add((world.Instantiate(template, new Vector3(-1.5f, 0f, -4.8f), Quaternion.Identity).GetComponent<TankServant>()!, true));
+        deployer.tanks.Add((world.Instantiate(template, new Vector3(1.5f, 0f, 4.8f), Rotations.Euler(0f, 180f, 0f)).GetComponent<TankServant>()!, false));
     }
 
     // Closer and lower than the rope gallery's view of the whole field: the player's front line from the side, so the grip and the lean show.

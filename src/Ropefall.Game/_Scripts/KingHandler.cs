@@ -276,14 +276,20 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _animator?.SetTrigger(_attackHash);
     }
 
-    /// <summary>The shot of the king's attack, which nothing in this game starts; it never leaves the pool for long.</summary>
+    /// <summary>The shot of the king's attack (which nothing in this game starts): at the target, or straight back to the pool.</summary>
     public void AttackWithAnimation()
     {
         if (_projectileTemplate is null || _projectileSpawnPoint is null)
             return;
         var pool = Pool.Instance;
         var shot = pool?.InstantiatePoolItem(_projectileTemplate, _projectileSpawnPoint.Position, _projectileSpawnPoint.Rotation, null);
-        pool?.ReturnPooledItem(shot);
+        var projectile = shot?.GetComponent<Projectile>();
+        if (projectile is null)
+            return;
+        if (_enemy.Exists())
+            projectile.Initialize(_enemy, _attackDamage, _player, false, false);
+        else
+            projectile.ReturnPool();
     }
 
     public void StopAttackWithAnimation() => _isAttacking = false;

@@ -86,6 +86,24 @@ public class KingHandlerTests
     }
 
     [Fact]
+    public void A_king_throws_a_pulling_tank_servant_off_the_rope_as_well()
+    {
+        using var a = new RopeArena();
+        var card = Ropefall.Game.Content.CardCatalog.Create().Find("Tank Servant")!;
+        var tank = a.W.World.Instantiate(card.unitTemplate!, new Vector3(1f, 0f, -8f), Quaternion.Identity).GetComponent<TankServant>()!;
+        tank.Initialize(true);
+        a.StepUntil(() => tank.IsPushing, 10f);
+        a.W.Step();
+        Assert.NotNull(a.ForceOf(tank));
+
+        a.King(true, tank.Transform.Position + new Vector3(0f, 0.9f, -1.5f));
+        a.W.Step(2);
+
+        Assert.False(tank.IsPushing);
+        Assert.Null(a.ForceOf(tank));
+    }
+
+    [Fact]
     public void Dragged_into_the_hole_a_king_falls_ends_the_game_once_and_clears_the_field()
     {
         using var a = new RopeArena();

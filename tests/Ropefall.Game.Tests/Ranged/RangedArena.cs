@@ -1,4 +1,6 @@
+using System.Numerics;
 using _Scripts._Managers;
+using _Scripts._Unit;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 using Ropefall.Game.Tests.Units;
@@ -18,11 +20,15 @@ internal static class RangedArena
 
     public static List<SceneObject> Copies(this UnitArena arena, Template template) => arena.Pool.poolDictionary[template];
 
-    /// <summary>A still enemy: started for real, then switched off so it neither moves nor fights back.</summary>
-    public static T Still<T>(this UnitArena arena, string cardName, bool player, System.Numerics.Vector3 at) where T : _Scripts._Unit.Entity
+    /// <summary>
+    /// A unit that stands still: started for real far away from everyone (so it neither fights nor blows
+    /// up while it drops in), switched off, then put in its place.
+    /// </summary>
+    public static T Still<T>(this UnitArena arena, string cardName, bool player, Vector3 at) where T : Entity
     {
-        var unit = arena.Deploy<T>(cardName, player, at);
+        var unit = arena.Deploy<T>(cardName, player, at + new Vector3(0f, 0f, 500f));
         unit.Enabled = false;
+        unit.Transform.Position = at;
         return unit;
     }
 }

@@ -73,6 +73,20 @@ public class RopeServantTests
     }
 
     [Fact]
+    public void Thrown_off_the_rope_a_servant_keeps_using_its_time_and_may_run_out_in_the_air()
+    {
+        using var a = new RopeArena();
+        var servant = a.PullingServant(true);
+        a.StepUntil(() => servant.CurrentEnergy < 0.4f, 6f);
+
+        servant.KingPush();
+        a.StepSeconds(0.5f);
+
+        Assert.Equal(EntityState.Die, servant.CurrentState);
+        Assert.Null(a.ForceOf(servant));
+    }
+
+    [Fact]
     public void A_servant_whose_place_is_taken_searches_again_and_the_first_to_stand_there_keeps_it()
     {
         using var a = new RopeArena();

@@ -5,7 +5,7 @@ using Ropefall.Game.Content.Troops;
 namespace Ropefall.Game.Content.Servants;
 
 /// <summary>
-/// The servant's figure: short and stocky, in a tunic of its side's colour with a matching cloth cap, a
+/// The servant's figure: short and stocky, in a tunic of its side's colour with a matching brimmed hat, a
 /// leather belt and bare forearms rolled up for work, so a line of pullers reads as one team at a glance.
 /// </summary>
 public static class ServantModels

@@ -10,7 +10,7 @@ namespace Ropefall.Game.Content.Servants;
 
 /// <summary>
 /// The rope servant's template, one per side (the kings each hold their own): a small figure in the
-/// side's tunic with a cloth cap, a grip point in front of it at hand height where the rope is held,
+/// side's tunic with a brimmed hat, a grip point at its right hip where the rope is held,
 /// both hands placed on the rope around that point, and the pulling-time bar over its head.
 /// </summary>
 public static class ServantTemplates

@@ -1,7 +1,10 @@
 using System.Numerics;
 using _Scripts;
+using _Scripts._Card;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
+using Ropefall.Game.Content.Kings;
+using Ropefall.Game.Content.Servants;
 using static Ropefall.Game.Content.ArenaLayout;
 using static Ropefall.Game.Scenes.ArenaParts;
 
@@ -15,7 +18,7 @@ internal static class ArenaThrones
 {
     public sealed record Throne(SceneObject Root, Transform RopeAnchor, SceneObject King);
 
-    public static Throne Build(bool player)
+    public static Throne Build(bool player, CardData servantCard)
     {
         var side = ArenaPalette.Side(player);
         var root = Group(player ? "PlayerThrone" : "EnemyThrone", null,
@@ -50,7 +53,7 @@ internal static class ArenaThrones
         Part(t, "RopeRing", PrimitiveMesh.Cylinder, RopeAnchor + new Vector3(0f, 0f, -0.25f), new Vector3(0.5f, 0.5f, 0.5f), ArenaPalette.Gold,
             rotation: Rotations.Euler(90f, 0f, 0f));
         Part(t, "RopePost", PrimitiveMesh.Cube, new Vector3(0f, 0.75f, 0.85f), new Vector3(0.35f, 1.1f, 0.35f), ArenaPalette.WoodDark);
-        return new Throne(root, anchor.Transform, BuildKing(t, player));
+        return new Throne(root, anchor.Transform, BuildKing(t, player, servantCard));
     }
 
     private static void BuildBanners(Transform throne, Color side)
@@ -63,32 +66,12 @@ internal static class ArenaThrones
         }
     }
 
-    /// <summary>The king stands on the seat, facing down the rope; its trigger touches the hole's when it falls.</summary>
-    private static SceneObject BuildKing(Transform throne, bool player)
+    /// <summary>The king sits on the seat facing down the rope and sends out servants made from the rope servant card.</summary>
+    private static SceneObject BuildKing(Transform throne, bool player, CardData servantCard)
     {
-        var side = ArenaPalette.Side(player);
-        var king = new SceneObject(player ? "PlayerKing" : "EnemyKing") { Layer = Layers.Get(KingLayer) };
-        king.Transform.SetParent(throne, false);
+        var template = KingTemplates.Create(player, ServantTemplates.Create(servantCard, player));
+        var king = World.Current.Instantiate(template, throne);
         king.Transform.LocalPosition = KingSeat;
-        var trigger = king.AddComponent<SphereCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = KingTriggerRadius;
-
-        var figure = new SceneObject("KingFigure");
-        figure.Transform.SetParent(king.Transform, false);
-        figure.Transform.LocalScale = new Vector3(1.45f);
-        var style = new BodyStyle(ArenaPalette.Skin, side, (side * 0.7f) with { A = 1f })
-        {
-            Headgear = Headgear.Crown,
-            HeadgearColor = ArenaPalette.Gold,
-            Width = 1.25f,
-        };
-        ProceduralBody.Build(figure, style);
-        figure.AddComponent<Animator>().Controller = HumanoidController.Default;
-        // A robe over the legs and a cape behind make the king read as a king from high above.
-        Part(figure.Transform, "Robe", PrimitiveMesh.Cone, new Vector3(0f, 0.62f, 0f), new Vector3(0.75f, 1.05f, 0.6f), side);
-        Part(figure.Transform, "Cape", PrimitiveMesh.Cube, new Vector3(0f, 1.0f, -0.16f), new Vector3(0.6f, 0.95f, 0.06f), (side * 0.8f) with { A = 1f });
-        Part(figure.Transform, "Beard", PrimitiveMesh.Sphere, new Vector3(0f, 1.56f, 0.13f), new Vector3(0.22f, 0.2f, 0.12f), ArenaPalette.Beard);
         return king;
     }
 

@@ -10,7 +10,7 @@ namespace Ropefall.Game.Scenes;
 /// the portrait screen so the field between header and hand stays clear:
 /// <list type="bullet">
 /// <item>"Header" (top 9 %): names, cups and round cups of both sides; "Clock" inside it: the match clock.</item>
-/// <item>"Footer" (bottom 20 %): "EnergyBar", "Hand" with "HandSlot0".."HandSlot3" left to right, and "NextCard".
+/// <item>"Footer" (bottom 20 %): "EnergyBar" along its top, "Hand" for the hand slots, and "NextCard".
 /// The loader raises the footer by 110 after the intro zoom, so it starts that far below its place.</item>
 /// <item>"Banners": round banner and speed-up banner, centred.</item>
 /// <item>"Panels": result panels ("LevelCompletePanel", "GameOverPanel", "DrawPanel"), "TimeUpPanel", "Confetti"; hidden.</item>
@@ -23,7 +23,6 @@ internal static class BattleCanvas
     public const int SortOrder = 10;
     public const float HeaderHeight = 172f;
     public const float FooterHeight = 384f;
-    public const int HandSlots = 4;
 
     public sealed class Holders
     {
@@ -33,7 +32,6 @@ internal static class BattleCanvas
         public required RectTransform Footer;
         public required RectTransform EnergyBar;
         public required RectTransform Hand;
-        public required List<Transform> HandSlots;
         public required RectTransform NextCard;
         public required RectTransform Banners;
         public required RectTransform Panels;
@@ -50,19 +48,10 @@ internal static class BattleCanvas
         var clock = Holder(header.SceneObject, "Clock", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(260f, 90f), new Vector2(0.5f, 1f));
         var footer = Holder(root, "Footer", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, FooterHeight), Vector2.Zero);
         footer.AnchoredPosition = new Vector2(0f, -SceneLoader.FooterRise);
-        var energy = Holder(footer.SceneObject, "EnergyBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-80f, 56f), new Vector2(0.5f, 0f));
-        energy.AnchoredPosition = new Vector2(0f, 8f);
-        var hand = Holder(footer.SceneObject, "Hand", Vector2.Zero, Vector2.One, new Vector2(-220f, -40f), new Vector2(0.5f, 0.5f));
-        hand.AnchoredPosition = new Vector2(90f, 0f);
-        var slots = new List<Transform>(HandSlots);
-        for (int i = 0; i < HandSlots; i++)
-        {
-            var slot = Holder(hand.SceneObject, "HandSlot" + i, new Vector2((i + 0.5f) / HandSlots, 0.5f), new Vector2((i + 0.5f) / HandSlots, 0.5f),
-                new Vector2(190f, 260f), new Vector2(0.5f, 0.5f));
-            slots.Add(slot);
-        }
-        var next = Holder(footer.SceneObject, "NextCard", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(130f, 180f), new Vector2(0f, 0.5f));
-        next.AnchoredPosition = new Vector2(24f, 0f);
+        var energy = Holder(footer.SceneObject, "EnergyBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-60f, 56f), new Vector2(0.5f, 0.5f));
+        energy.AnchoredPosition = new Vector2(0f, -30f);
+        var hand = Holder(footer.SceneObject, "Hand", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var next = Holder(footer.SceneObject, "NextCard", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var banners = Holder(root, "Banners", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 300f), new Vector2(0.5f, 0.5f));
         var panels = Holder(root, "Panels", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var tutorial = (RectTransform)TutorialHints.Build(root.Transform);
@@ -76,7 +65,7 @@ internal static class BattleCanvas
 
         return new Holders
         {
-            Ui = ui, Header = header, Clock = clock, Footer = footer, EnergyBar = energy, Hand = hand, HandSlots = slots,
+            Ui = ui, Header = header, Clock = clock, Footer = footer, EnergyBar = energy, Hand = hand,
             NextCard = next, Banners = banners, Panels = panels, TutorialParent = tutorial,
         };
     }

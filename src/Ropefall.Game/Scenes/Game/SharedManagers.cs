@@ -11,11 +11,11 @@ namespace Ropefall.Game.Scenes;
 /// </summary>
 internal static class SharedManagers
 {
-    public static void Build()
+    public static void Build(CardCatalog cards)
     {
         var deckHolder = new SceneObject("DeckManager");
         var deck = deckHolder.AddComponent<DeckManager>();
-        CardCatalog.Create().Apply(deck);
+        cards.Apply(deck);
         new SceneObject("TutorialManager").AddComponent<TutorialManager>();
         // The league manager belongs to each scene; the battle has one too, so that a first launch
         // into the battle can name the player.

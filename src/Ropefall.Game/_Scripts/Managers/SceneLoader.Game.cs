@@ -27,12 +27,15 @@ public partial class SceneLoader
         yield return WaitAtMost(OptionalManagerFrames, () => EnergyManager.Instance is not null);
         EnergyManager.Instance?.InitializeEnergy();
 
-        // Joins with the hand: EX_GameManager.InitializeGamePool(p => SetProgress(Lerp(0.6f, 0.7f, p))).
-        SetProgress(0.7f);
+        Singleton<EX_GameManager>.TryGetInstance(out var game);
+        if (game is not null)
+            yield return game.InitializeGamePool(p => SetProgress(Lerp(0.6f, 0.7f, p)));
         yield return StartPool();
-        // Joins with the hand: EX_GameManager.InitializeCards(p => SetProgress(Lerp(0.8f, 1f, p))) and
-        // EX_GameManager.InitializeEnvironments().
-        SetProgress(1f);
+        if (game.Exists())
+        {
+            yield return game.InitializeCards(p => SetProgress(Lerp(0.8f, 1f, p)));
+            game.InitializeEnvironments();
+        }
 
         while (GameTimer.Instance is null)
             yield return null;
@@ -71,13 +74,15 @@ public partial class SceneLoader
     /// <summary>Once the battle is uncovered: cups, camera zoom, footer, kings, round banner, clock.</summary>
     private IEnumerator StartRound()
     {
-        // Joins with the kings: collect every KingHandler.
+        var kings = World.FindAll<KingHandler>();
         while (RoundManager.Instance is null)
             yield return null;
         RoundManager.Instance.InitializeCup();
         yield return ZoomCamera();
         yield return RaiseFooter();
-        // Joins with the kings: InitializeKing on each king.
+        foreach (var king in kings)
+            if (king.Exists())
+                king.InitializeKing();
         RoundManager.Instance?.ShowRoundText();
         GameTimer.Instance?.InitializeTimer();
     }

@@ -45,6 +45,8 @@ public abstract partial class Entity
     public void ExitPushState()
     {
         _isPushing = false;
+        Rock = null;
+        PusherPoint = null;
     }
 
     /// <summary>The nearest live unit of the other side strictly inside the find range, chosen afresh on every call.</summary>
@@ -125,6 +127,8 @@ public abstract partial class Entity
         _stoppedByGameEnd = true;
         StopAgent();
         _isAttacking = false;
+        PusherPoint = null;
+        Rock = null;
         Enemy = null;
         ResetAnimation();
         SetAnimationBool(WalkHash, false);

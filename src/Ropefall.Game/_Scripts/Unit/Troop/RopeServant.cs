@@ -261,6 +261,8 @@ public partial class RopeServant : Entity, ITroop, IKingPushable, ISlowable, ISt
         float sideways = Rng.Range(-2f, 2f);
         var target = Transform.Position + 2f * Transform.Forward + sideways * Transform.Right;
         _isJumping = true;
+        // A step onto the place that has not finished yet must not drag the servant back mid-air.
+        Tweens.Kill(Transform);
         Transform.TweenJump(target, 2f, 1, 1f).OnComplete(OnJumpLanded);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using _Scripts._Managers;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace _Scripts._Unit;
@@ -153,7 +154,7 @@ public class Projectile : Behaviour
     /// <summary>Every unit in the radius takes the blast once, whichever side it is on and however many colliders it has.</summary>
     private void Blast()
     {
-        int count = Physics.OverlapSphereNonAlloc(Transform.Position, _radius, _overlaps, 1 << Layers.Get(UnitLayer));
+        int count = Physics.OverlapSphereNonAlloc(Transform.Position, _radius, _overlaps, UnitMask());
         _blasted.Clear();
         for (int i = 0; i < count; i++)
         {
@@ -165,6 +166,13 @@ public class Projectile : Behaviour
             unit.TakeDamage(_damage, true);
         }
         _blasted.Clear();
+    }
+
+    // The battle's unit layer as the game manager holds it; without one (or with none set) the layer named "Unit".
+    private static int UnitMask()
+    {
+        int mask = Singleton<EX_GameManager>.Instance?.unitLayer ?? 0;
+        return mask != 0 ? mask : 1 << Layers.Get(UnitLayer);
     }
 
     public void ReturnPool()
