@@ -16,16 +16,19 @@ public static class Skirmish
     private static readonly float[] RowZ = { -11f, -8.5f, -6f, 4.5f, 7f, 9.5f };
     private const float PairGap = 1f;
 
-    /// <summary>Starts <paramref name="units"/> units, half for each side; returns how many were started.</summary>
-    public static int Spawn(int units)
+    /// <summary>
+    /// Starts <paramref name="units"/> units, half for each side; returns how many were started. Pair
+    /// <paramref name="firstPair"/> onwards take the places, so a top-up spreads over the grid too.
+    /// </summary>
+    public static int Spawn(int units, int firstPair = 0)
     {
         var cards = StartableCards();
         if (cards.Count == 0)
             return 0;
         int pairs = (units + 1) / 2;
-        int columns = Math.Max(1, (int)MathF.Ceiling(pairs / (float)RowZ.Length));
+        int columns = Math.Max(1, (int)MathF.Ceiling(Math.Max(pairs, firstPair) / (float)RowZ.Length));
         int started = 0;
-        for (int i = 0; i < pairs && started < units; i++)
+        for (int i = firstPair; i < firstPair + pairs && started < units; i++)
         {
             float x = columns == 1 ? 0f : -8f + 16f * (i % columns) / (columns - 1);
             float z = RowZ[i / columns % RowZ.Length];

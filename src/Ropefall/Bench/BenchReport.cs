@@ -17,7 +17,7 @@ public sealed record BenchFigure(double Value, string Unit, string Budget, bool 
 public sealed record BenchStep(int UnitsAsked, int UnitsStarted, double LiveUnitsMean, int LiveUnitsAtEnd, double ActivePooledMean, int Frames,
     BenchFigure MeanMs, BenchFigure P99Ms, double MaxMs);
 
-public sealed record BenchAllocation(BenchFigure MeanBytesPerFrame, double MedianBytesPerFrame, long MaxBytesPerFrame, int FramesWithAllocation);
+public sealed record BenchAllocation(BenchFigure MeanBytesPerFrame, double MedianBytesPerFrame, long MaxBytesPerFrame, int FramesWithAllocation, int SteadyFrames);
 
 public sealed record BenchDraw(int Units, int Frames, string Size, BenchFigure FramesPerSecond, double P99FrameMs, BenchFigure StartToFirstFrameMs,
     double RuntimeStartMs, double SceneLoadMs, double WindowOpenMs, double FirstFrameMs);

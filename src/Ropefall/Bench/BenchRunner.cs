@@ -6,6 +6,8 @@ namespace Ropefall.Bench;
 /// <summary>
 /// The simulation figures of the performance budgets, measured on the real battle scene headless: the
 /// step time with the asked number of units fighting, managed allocation per frame, and the scene load.
+/// Fallen units are replaced between frames whenever fewer than nine in ten of the asked number live;
+/// the frame after a top-up starts the new units, so allocation is read over the other, steady frames.
 /// </summary>
 public static class BenchRunner
 {
@@ -31,16 +33,27 @@ public static class BenchRunner
             battle.Step();
 
         var times = new double[options.Frames];
-        var bytes = new double[options.Frames];
+        var bytes = new List<double>(options.Frames);
         double live = 0, pooled = 0;
+        int topUps = 0, pairs = started / 2;
         var meter = new AllocationMeter();
         for (int i = 0; i < options.Frames; i++)
         {
+            bool toppedUp = false;
+            int missing = options.Units - Skirmish.LiveUnits;
+            if (started > 0 && missing > options.Units / 10)
+            {
+                pairs += Skirmish.Spawn(missing, pairs) / 2;
+                topUps++;
+                toppedUp = true;
+            }
             meter.Start();
             long t0 = Stopwatch.GetTimestamp();
             battle.Step();
             long t1 = Stopwatch.GetTimestamp();
-            bytes[i] = meter.Stop();
+            long allocated = meter.Stop();
+            if (!toppedUp)
+                bytes.Add(allocated);
             times[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
             live += Skirmish.LiveUnits;
             pooled += Skirmish.ActivePooled;
@@ -52,7 +65,9 @@ public static class BenchRunner
             new BenchFigure(Round(p99), "ms", "< 1 ms per frame", p99 < StepBudgetMs),
             Round(times.Max()));
         var allocation = new BenchAllocation(new BenchFigure(Round(meanBytes), "bytes", "0 bytes per frame", meanBytes == 0),
-            Percentiles.Of(bytes, 50), (long)bytes.Max(), bytes.Count(b => b > 0));
+            Percentiles.Of(bytes, 50), (long)bytes.DefaultIfEmpty().Max(), bytes.Count(b => b > 0), bytes.Count);
+        if (topUps > 0)
+            notes.Add($"fallen units were replaced {topUps} times to keep about {options.Units} fighting");
         var errors = battle.Logs.Count(l => l.Level == Engine.LogLevel.Error);
         if (errors > 0)
             notes.Add($"{errors} errors were logged while measuring, first: {battle.Logs.First(l => l.Level == Engine.LogLevel.Error).Message}");

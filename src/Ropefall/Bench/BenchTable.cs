@@ -19,7 +19,7 @@ public static class BenchTable
         Figure("simulation step, 99th percentile", st.P99Ms);
         s.AppendLine($"{"simulation step, slowest",-34}{N(st.MaxMs),12} ms");
         Figure("managed allocation per frame, mean", r.Allocation.MeanBytesPerFrame);
-        s.AppendLine($"  median {N(r.Allocation.MedianBytesPerFrame)} bytes, most {r.Allocation.MaxBytesPerFrame} bytes, {r.Allocation.FramesWithAllocation} of {st.Frames} frames allocated");
+        s.AppendLine($"  median {N(r.Allocation.MedianBytesPerFrame)} bytes, most {r.Allocation.MaxBytesPerFrame} bytes, {r.Allocation.FramesWithAllocation} of {r.Allocation.SteadyFrames} steady frames allocated");
         Figure("scene load of \"Game\"", r.SceneLoad);
         if (r.Draw is { } d)
         {
