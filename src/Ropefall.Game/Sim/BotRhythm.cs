@@ -16,8 +16,11 @@ public sealed class BotRhythm
     public const float DecisionSeconds = 0.5f;
     public const float SpellCheckRadius = 2f;
 
+    private readonly float _initialDelay;
     private object? _round;
     private float _next;
+
+    public BotRhythm(float initialDelay = InitialDelay) => _initialDelay = initialDelay;
 
     /// <summary>True when a decision is due in the round <paramref name="round"/> (any object that is new each round).</summary>
     public bool Due(object round)
@@ -26,7 +29,7 @@ public sealed class BotRhythm
         if (!ReferenceEquals(round, _round))
         {
             _round = round;
-            _next = now + InitialDelay;
+            _next = now + _initialDelay;
         }
         if (now < _next)
             return false;

@@ -19,9 +19,16 @@ public sealed class StandInBot
     // A card whose unit cannot be started is remembered once, not tried again every pick.
     private readonly Dictionary<CardData, bool> _startable = new();
     private readonly bool _player;
-    private readonly BotRhythm _rhythm = new();
+    private readonly BotRhythm _rhythm;
 
-    public StandInBot(bool player) => _player = player;
+    public StandInBot(bool player, float initialDelay = BotRhythm.InitialDelay)
+    {
+        _player = player;
+        _rhythm = new BotRhythm(initialDelay);
+    }
+
+    /// <summary>True once this stand-in has played a card.</summary>
+    public bool HasPlayed { get; private set; }
 
     /// <summary>Raised for each card played: side (true for the player), the card, the started unit.</summary>
     public event Action<bool, CardData, SceneObject?>? Played;
@@ -49,6 +56,7 @@ public sealed class StandInBot
             energy.SpendPlayerEnergy(card.energyCost);
         else
             energy.SpendBotEnergy(card.energyCost);
+        HasPlayed = true;
         Played?.Invoke(_player, card, unit);
     }
 

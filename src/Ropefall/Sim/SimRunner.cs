@@ -20,7 +20,7 @@ public static class SimRunner
 
     public const string HandDriver = "mirrored bot through the player's deployment path: a card of the dealt hand dragged onto the field with the pointer (the player's deck and hand, Initialize(true), the player's energy); the card choice is the stand-in's";
     public const string PlayerStandIn = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (no hand was dealt in the battle scene, so the player's deployment path could not be used)";
-    public const string GameBot = "the game's own bot";
+    public const string GameBotDriver = "the game's own bot (BotAIManager's decision procedure)";
     public const string BotHelpers = "stand-in bot: the bot's deck and energy, placed through the bot-side spawn helpers (GetValidSpawnPosition, SpawnUnit)";
     public const string BotStandIn = "stand-in bot: the bot's deck and energy, units started directly with Initialize(false)";
     public const string NoDecisionProcedure = " (the bot's decision procedure is not in the game yet)";
@@ -32,7 +32,9 @@ public static class SimRunner
         using var watcher = new RoundWatcher();
         var hand = new HandBot();
         var playerStandIn = new StandInBot(player: true);
-        var botStandIn = new StandInBot(player: false);
+        // With the game's own bot in the build, the stand-in waits a little longer than the bot's start-up
+        // delay, so it only steps in when the bot never starts.
+        var botStandIn = new StandInBot(player: false, GameBot.HasDecisionProcedure ? BotRhythm.InitialDelay + 1f : BotRhythm.InitialDelay);
         hand.Played += ledger.CardPlayed;
         playerStandIn.Played += ledger.CardPlayed;
         botStandIn.Played += ledger.CardPlayed;
@@ -48,7 +50,7 @@ public static class SimRunner
             if (!HandBot.HandDealt)
                 playerStandIn.Step();
             // Once the game's own bot is seen playing, the stand-in leaves its side to it.
-            if (ledger.UnreportedBotPlays == 0)
+            if (ledger.UnreportedBotPlays == 0 && !GameBot.IsDeciding)
                 botStandIn.Step();
             battle.Step();
             hand.AfterFrame();
@@ -104,10 +106,10 @@ public static class SimRunner
 
     private static string BotDriverText(BattleLedger ledger, StandInBot standIn)
     {
-        if (ledger.UnreportedBotPlays > 0)
-            return GameBot;
-        bool decides = typeof(BotAIManager).GetMethod("InitializeBot") is not null;
-        return (standIn.UsedBotHelpers ? BotHelpers : BotStandIn) + (decides ? "" : NoDecisionProcedure);
+        if (!standIn.HasPlayed)
+            return GameBotDriver;
+        string why = GameBot.HasDecisionProcedure ? " (the game's bot never started deciding in this battle)" : NoDecisionProcedure;
+        return (standIn.UsedBotHelpers ? BotHelpers : BotStandIn) + why;
     }
 
     private static SimSide Side(SideTally tally, bool player)
