@@ -51,7 +51,19 @@ public sealed class HeadlessBattle : IDisposable
         => GameTimer.Instance is { IsRunning: true }
         && Singleton<EX_GameManager>.TryGetInstance(out var game) && !game.IsGameEnd;
 
-    public void LoadGame() => World.LoadScene(GameScene.Name);
+    /// <summary>
+    /// Loads the battle as the menu's play button would enter it: the player's deck is loaded and the
+    /// bot's deck dealt first, because the battle itself deals the bot's deck only in the tutorial match.
+    /// </summary>
+    public void LoadGame()
+    {
+        World.LoadScene(GameScene.Name);
+        if (DeckManager.Instance is { BotDeck.Count: 0 } decks)
+        {
+            decks.LoadDeck();
+            decks.InitializeBotDeck();
+        }
+    }
 
     public void Step() => World.Tick(FrameTime);
 
