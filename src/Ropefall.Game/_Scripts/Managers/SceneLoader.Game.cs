@@ -48,7 +48,7 @@ public partial class SceneLoader
     private static IEnumerator PrepareBot()
     {
         yield return WaitAtMost(OptionalManagerFrames, () => BotAIManager.Instance is not null);
-        // Joins with the bot's behaviour: BotAIManager.Instance?.InitializeBot().
+        BotAIManager.Instance?.InitializeBot();
     }
 
     private IEnumerator StartPool()
