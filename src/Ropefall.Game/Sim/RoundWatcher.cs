@@ -17,7 +17,6 @@ public sealed class RoundWatcher : IDisposable
     private float _startedAt;
     private float? _endedAt;
     private int _playerCups;
-    private int _enemyCups;
     private bool _live;
     private bool _awaitingNext;
 
@@ -71,7 +70,6 @@ public sealed class RoundWatcher : IDisposable
         _startedAt = Time.GameTime;
         _endedAt = null;
         _playerCups = rounds._playerCup;
-        _enemyCups = rounds._enemyCup;
     }
 
     private void End(RoundEnding ending, bool playerWon)
