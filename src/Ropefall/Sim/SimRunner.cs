@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using _Scripts._Managers;
 using Ropefall.Bench;
 using Ropefall.Engine;
 using Ropefall.Game.Sim;
@@ -49,7 +48,7 @@ public static class SimRunner
             hand.BeforeFrame();
             if (!HandBot.HandDealt)
                 playerStandIn.Step();
-            // Once the game's own bot is seen playing, the stand-in leaves its side to it.
+            // Once the game's own bot decides (or is seen playing), the stand-in leaves its side to it.
             if (ledger.UnreportedBotPlays == 0 && !GameBot.IsDeciding)
                 botStandIn.Step();
             battle.Step();
