@@ -1,6 +1,7 @@
 using _Scripts._Card;
 using _Scripts._Managers;
 using _Scripts._Unit;
+using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace Ropefall.Game.Sim;
@@ -145,7 +146,8 @@ public sealed class BattleLedger
     private void Spent(bool player, float amount)
     {
         Side(player).EnergySpent += amount;
-        if (_explained[player ? 0 : 1] > 0)
+        // Once the round is over the field takes nothing, so energy paid then bought no spell.
+        if (_explained[player ? 0 : 1] > 0 || Singleton<EX_GameManager>.TryGetInstance(out var game) && game.IsRoundOver)
             return;
         var spell = StandInBot.DeckOf(player)
             .Where(c => c.unitType == UnitType.Spell && MathF.Abs(c.energyCost - amount) < 0.01f)
