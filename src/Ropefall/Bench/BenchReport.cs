@@ -6,6 +6,7 @@ public sealed record BenchReport
     public required BenchStep Step { get; init; }
     public required BenchAllocation Allocation { get; init; }
     public required BenchFigure SceneLoad { get; init; }
+    public required List<BenchStage> Stages { get; init; }
     public BenchDraw? Draw { get; init; }
     public string? DrawSkipped { get; init; }
     public required List<string> Notes { get; init; }
@@ -21,3 +22,6 @@ public sealed record BenchAllocation(BenchFigure MeanBytesPerFrame, double Media
 
 public sealed record BenchDraw(int Units, int Frames, string Size, BenchFigure FramesPerSecond, double P99FrameMs, BenchFigure StartToFirstFrameMs,
     double RuntimeStartMs, double SceneLoadMs, double WindowOpenMs, double FirstFrameMs);
+
+/// <summary>What one frame stage took, on average over the measured frames.</summary>
+public sealed record BenchStage(string Stage, double MeanMs, double MeanBytes);

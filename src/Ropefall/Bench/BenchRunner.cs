@@ -37,6 +37,8 @@ public static class BenchRunner
         double live = 0, pooled = 0;
         int topUps = 0, pairs = started / 2;
         var meter = new AllocationMeter();
+        var stages = new StageClock();
+        stages.Install(battle.World);
         for (int i = 0; i < options.Frames; i++)
         {
             bool toppedUp = false;
@@ -48,6 +50,7 @@ public static class BenchRunner
                 toppedUp = true;
             }
             meter.Start();
+            stages.Begin(counted: !toppedUp);
             long t0 = Stopwatch.GetTimestamp();
             battle.Step();
             long t1 = Stopwatch.GetTimestamp();
@@ -77,6 +80,7 @@ public static class BenchRunner
         {
             Step = step,
             Allocation = allocation,
+            Stages = stages.Means(),
             SceneLoad = new BenchFigure(Round(loadMs), "ms", "part of start to first frame < 1.5 s", loadMs < 1500),
             Draw = draw?.Invoke(loadMs),
             DrawSkipped = drawSkipped,

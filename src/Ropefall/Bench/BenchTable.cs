@@ -20,6 +20,9 @@ public static class BenchTable
         s.AppendLine($"{"simulation step, slowest",-34}{N(st.MaxMs),12} ms");
         Figure("managed allocation per frame, mean", r.Allocation.MeanBytesPerFrame);
         s.AppendLine($"  median {N(r.Allocation.MedianBytesPerFrame)} bytes, most {r.Allocation.MaxBytesPerFrame} bytes, {r.Allocation.FramesWithAllocation} of {r.Allocation.SteadyFrames} steady frames allocated");
+        s.AppendLine("  by frame stage (mean per steady frame):");
+        foreach (var stage in r.Stages)
+            s.AppendLine($"    {stage.Stage,-12}{N(stage.MeanMs),10} ms{N(stage.MeanBytes),12} bytes");
         Figure("scene load of \"Game\"", r.SceneLoad);
         if (r.Draw is { } d)
         {
