@@ -99,10 +99,12 @@ public sealed partial class World
     {
         if (_pendingStart.Count == 0)
             return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var behaviour in batch)
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        _startBatch = batch;
+        for (int i = 0; i < batch.Count; i++)
         {
+            var behaviour = batch[i];
             if (behaviour.IsDestroyed || behaviour.HasStarted)
                 continue;
             if (!behaviour.IsActiveAndEnabled)
@@ -114,6 +116,7 @@ public sealed partial class World
             behaviour.HasStarted = true;
             behaviour.RunStart();
         }
+        batch.Clear();
     }
 
     private void RunUpdates(bool late)
