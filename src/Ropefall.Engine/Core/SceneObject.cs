@@ -63,11 +63,27 @@ public sealed class SceneObject : EngineObject
         ActiveInHierarchy = now;
         if (now)
             World.Awaken(this);
-        foreach (var component in _components.ToArray())
-            if (component is Behaviour behaviour)
-                behaviour.RefreshRunning();
-        foreach (var child in Transform.Children.ToArray())
-            child.SceneObject.RefreshActiveInHierarchy();
+        var components = ListCopy.Rent(_components, out int componentCount);
+        try
+        {
+            for (int i = 0; i < componentCount; i++)
+                if (components[i] is Behaviour behaviour)
+                    behaviour.RefreshRunning();
+        }
+        finally
+        {
+            ListCopy.Return(components);
+        }
+        var children = ListCopy.Rent(Transform.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                children[i].SceneObject.RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            ListCopy.Return(children);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());

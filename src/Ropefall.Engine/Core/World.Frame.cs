@@ -169,11 +169,27 @@ public sealed partial class World
     private void TearDownObject(SceneObject obj)
     {
         // Children first, so a parent's OnDestroy still sees a consistent world above it.
-        foreach (var child in obj.Transform.Children.ToArray())
-            TearDownObject(child.SceneObject);
-        foreach (var component in obj.Components.ToArray())
-            if (!component.IsDestroyed)
-                component.Teardown();
+        var children = ListCopy.Rent(obj.Transform.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                TearDownObject(children[i].SceneObject);
+        }
+        finally
+        {
+            ListCopy.Return(children);
+        }
+        var components = ListCopy.Rent(obj.Components, out int componentCount);
+        try
+        {
+            for (int i = 0; i < componentCount; i++)
+                if (!components[i].IsDestroyed)
+                    components[i].Teardown();
+        }
+        finally
+        {
+            ListCopy.Return(components);
+        }
         obj.IsDestroyed = true;
         obj.IsDestroying = false;
         var parent = obj.Transform.Parent;
