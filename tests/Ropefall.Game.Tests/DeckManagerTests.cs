@@ -131,6 +131,31 @@ public class DeckManagerTests
         Assert.Equal(Names(cards.AllCards), Names(deck.BotDeck));
     }
 
+    // The bot's deck must come out the same for a seed: the slot is drawn first, then cards of the whole
+    // collection until one lies outside the player's deck, and nothing else is drawn.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void A_seeded_bot_deck_draws_its_slot_then_retries_over_the_whole_collection(int seed)
+    {
+        using var w = new TestWorld();
+        var (deck, cards) = Launch(w);
+
+        Rng.Seed(seed);
+        int slot = Rng.Range(0, deck.deck.Count);
+        CardData expected;
+        do
+            expected = cards.AllCards[Rng.Range(0, cards.AllCards.Count)];
+        while (deck.deck.Contains(expected));
+        int nextDraw = Rng.Range(0, 1_000_000);
+
+        Rng.Seed(seed);
+        deck.InitializeBotDeck();
+        Assert.Same(expected, deck.BotDeck[slot]);
+        Assert.Equal(nextDraw, Rng.Range(0, 1_000_000));
+    }
+
     [Fact]
     public void With_no_unlocked_card_the_bot_deck_stays_empty()
     {

@@ -15,5 +15,9 @@ public static class ArenaPoolItems
         new PoolItem(TroopEffects.StunMarker, 8),
         new PoolItem(TroopEffects.Smash, 3),
         new PoolItem(TroopEffects.Smoke, 6),
+        new PoolItem(Spells.SpellEffects.Lightning, 3),
+        new PoolItem(Spells.SpellEffects.LightningMarker, 3),
+        new PoolItem(Spells.SpellEffects.InfernoBlast, 2),
+        new PoolItem(Spells.SpellEffects.StunBlast, 2),
     };
 }

@@ -73,7 +73,10 @@ public sealed class CardCatalog
             if (!Troops.TroopTemplates.Attach(card))
                 RangedTemplates.Attach(card);
         foreach (var card in c.AllCards)
+        {
             BuildingsTemplates.Attach(card, c.Find);
+            Spells.SpellTemplates.Attach(card);
+        }
         return c;
     }
 

@@ -20,10 +20,10 @@ public static class TankServantTemplates
     public const float ColliderHeight = 2f;
 
     /// <summary>Where the rope runs through the tank's hands, in its own space (it faces the hole).</summary>
-    public static readonly Vector3 GripPoint = new(0f, 1.2f, 0.7f);
+    public static readonly Vector3 GripPoint = new(0f, 1.3f, -0.05f);
 
     /// <summary>The hands sit this far apart along the rope.</summary>
-    public const float HandSpacing = 0.36f;
+    public const float HandSpacing = 0.26f;
 
     public static Template Create(CardData card) => TroopBuilder.Create<TankServant>(card, TankServantModels.Look, Wire);
 

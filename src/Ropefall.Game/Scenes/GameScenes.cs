@@ -19,5 +19,6 @@ public static class GameScenes
         RangedGalleryScene.Register(world);
         TankGalleryScene.Register(world);
         BuildingsGalleryScene.Register(world);
+        SpellsGalleryScene.Register(world);
     }
 }

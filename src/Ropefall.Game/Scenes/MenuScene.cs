@@ -40,7 +40,7 @@ public static class MenuScene
         SceneLoaderScreen.Build();
     }
 
-    /// <summary>Writes the battle header's names and cups into the loader and loads the battle.</summary>
+    /// <summary>What the opponent search does, at once: rolls the bot's deck, writes the header's names and cups, loads the battle.</summary>
     public static void StartMatch()
     {
         var loader = SceneLoader.Instance;
@@ -49,10 +49,10 @@ public static class MenuScene
             Log.Warning("Play pressed without a scene loader; the match cannot start.");
             return;
         }
-        int cups = Settings.GetInt(LeagueManager.CurrentCupKey, 0);
-        loader.playerName = Settings.GetString(LeagueManager.PlayerNameKey, "Player");
-        loader.playerPoint = cups;
+        DeckManager.Instance?.InitializeBotDeck();
         var league = LeagueManager.Instance;
+        loader.playerName = Settings.GetString(LeagueManager.PlayerNameKey, "Player");
+        loader.playerPoint = Settings.GetInt(LeagueManager.CurrentCupKey, 0);
         loader.opponentName = league?.GetRandomOpponentNama() ?? "Rival";
         loader.opponentPoint = league?.GetNearestPoint() ?? 1;
         loader.LoadScene(SceneLoader.GameScene);

@@ -14,8 +14,8 @@ public static class TankGalleryScene
 {
     public const string Name = "TankGallery";
 
-    // The player's front line, where its tank grips the rope.
-    private static readonly Vector3 Focus = new(0f, 1f, -3.5f);
+    // The bot's front line, where its tank grips the rope ahead of the servants.
+    private static readonly Vector3 Focus = new(0f, 1f, 4f);
 
     public static void Register(World world) => world.RegisterScene(Name, w => Build(w));
 
@@ -30,14 +30,14 @@ public static class TankGalleryScene
         deployer.tanks.Add((world.Instantiate(template, new Vector3(1.5f, 0f, 4.8f), Rotations.Euler(0f, 180f, 0f)).GetComponent<TankServant>()!, false));
     }
 
-    // Closer and lower than the rope gallery's view of the whole field: the player's front line from the side, so the grip and the lean show.
+    // Closer and lower than the rope gallery's view of the whole field: the bot's front line from the side, so the grip, the lean and the size against the servants show.
     private static void CloseUp(World world)
     {
         var camera = world.FindFirst<Camera>();
         if (camera is null)
             return;
-        camera.OrthographicSize = 4.5f;
-        camera.Transform.LocalRotation = Rotations.Euler(30f, -55f, 0f);
+        camera.OrthographicSize = 6f;
+        camera.Transform.LocalRotation = Rotations.Euler(25f, -100f, 0f);
         camera.Transform.LocalPosition = Focus - 30f * camera.Transform.Forward;
     }
 

@@ -131,6 +131,19 @@ public class GameSceneTests
         Assert.Equal(-3f, (ray.Origin + ray.Direction * t).Z, 1);
     }
 
+    [Fact]
+    public void Only_the_decoration_of_the_player_s_league_is_shown_once_the_battle_is_set_up()
+    {
+        using var w = LoaderWorld.Create();
+        Settings.SetInt("CurrentLeague", 3);
+        w.LoadScene(GameScene.Name);
+        w.RunLoad();
+
+        var sets = w.World.FindAll<Transform>(includeInactive: true).Where(t => t.Name.StartsWith("Environment_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(10, sets.Count);
+        Assert.Equal("Environment_3", Assert.Single(sets, t => t.SceneObject.ActiveSelf).Name);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"expected {expected}, got {actual}");
 }

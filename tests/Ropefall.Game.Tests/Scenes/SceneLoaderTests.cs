@@ -28,10 +28,14 @@ public class SceneLoaderTests
                 minAlphaBeforeReady = MathF.Min(minAlphaBeforeReady, loader.fadeCanvas!.Alpha);
         });
 
+        int bot = w.IndexOfLog("Bot Difficulty:");
         int energy = w.IndexOfLog("Bot Energy Increase Rate");
         int poolStart = w.IndexOfLog("Object Pool başlatılıyor...");
         int poolEnd = w.IndexOfLog("Object Pool tamamlandı!");
-        Assert.True(energy >= 0 && energy < poolStart && poolStart < poolEnd, "energy, then pool start, then pool end");
+        Assert.True(bot >= 0 && bot < energy && energy < poolStart && poolStart < poolEnd, "bot, energy, then pool start, then pool end");
+        // Started directly, the battle still gives the bot a deck to play from and names both sides.
+        Assert.NotEmpty(BotAIManager.Instance!._inLine);
+        Assert.False(string.IsNullOrEmpty(loader.playerName) || string.IsNullOrEmpty(loader.opponentName));
         Assert.Equal(1, Settings.GetInt("DeckInitialized", 0));
         // The launch load covers the screen from the first frame and fades only after the set-up.
         Assert.Equal(1f, minAlphaBeforeReady);
@@ -41,6 +45,11 @@ public class SceneLoaderTests
         // The intro zoom has brought the battle camera down to its play size.
         Assert.InRange(Camera.Main!.OrthographicSize, 19.8f, 20f);
         Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+        // After the intro: each king has sent out its first servant, and the clock runs.
+        Assert.NotEmpty(AIManager.Instance!.EntitiesPlayer);
+        Assert.NotEmpty(AIManager.Instance!.EntitiesEnemy);
+        Assert.True(GameTimer.Instance!.IsRunning);
+        Assert.Equal(4, Singleton<EX_GameManager>.Instance!.cardHolderList.Count(s => s.Children.Count > 0));
     }
 
     [Fact]
@@ -97,6 +106,28 @@ public class SceneLoaderTests
         LoaderWorld.Loader.LoadScene(MenuScene.Name);
         w.Step();
         Assert.True(EventSystem.IsPointerOverUI(ScreenCentre));
+    }
+
+    [Fact]
+    public void Once_uncovered_the_field_takes_a_card_dragged_from_the_hand()
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(GameScene.Name);
+        w.RunLoad();
+        var energy = EnergyManager.Instance!;
+        energy.m_PlayerEnergyFillAmount = 1f;
+        energy.PlayerCurrentEnergy = EnergyManager.MaxEnergy;
+        // The hand's cards read the new energy on their next frame.
+        w.Step();
+        var slot = Singleton<EX_GameManager>.Instance!.cardHolderList[0];
+        var from = new Vector2(slot.Position.X, slot.Position.Y);
+        var drop = Camera.Main!.WorldToScreenPoint(new Vector3(-5f, 0f, -7f));
+
+        w.Drag(from, new Vector2(drop.X, drop.Y), frames: 20);
+        w.Step(5);
+
+        Assert.Single(AIManager.Instance!.EntitiesPlayer, e => e.Transform.Position.X < -2f);
+        Assert.True(energy.PlayerCurrentEnergy < EnergyManager.MaxEnergy, "the card's cost was paid");
     }
 
     [Fact]

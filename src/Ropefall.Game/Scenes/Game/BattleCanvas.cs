@@ -65,8 +65,16 @@ internal static class BattleCanvas
 
         return new Holders
         {
-            Ui = ui, Header = header, Clock = clock, Footer = footer, EnergyBar = energy, Hand = hand,
-            NextCard = next, Banners = banners, Panels = panels, TutorialParent = tutorial,
+            Ui = ui,
+            Header = header,
+            Clock = clock,
+            Footer = footer,
+            EnergyBar = energy,
+            Hand = hand,
+            NextCard = next,
+            Banners = banners,
+            Panels = panels,
+            TutorialParent = tutorial,
         };
     }
 

@@ -103,10 +103,19 @@ public class DeckManager : Behaviour
             BotDeck[slot] = replacement;
     }
 
-    /// <summary>A uniformly chosen card of the collection that is not in the player's deck; null when every card is.</summary>
+    /// <summary>
+    /// A card of the collection that is not in the player's deck, drawn from the whole collection until one
+    /// lies outside it (so a seeded match draws the same cards every run); null when every card is in the deck.
+    /// </summary>
     public CardData? GetRandomCard()
     {
-        var outside = allCards.Where(c => !deck.Contains(c)).ToList();
-        return outside.Count == 0 ? null : outside[Rng.Range(0, outside.Count)];
+        if (allCards.TrueForAll(deck.Contains))
+            return null;
+        while (true)
+        {
+            var card = allCards[Rng.Range(0, allCards.Count)];
+            if (!deck.Contains(card))
+                return card;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using _Scripts._LeagueSystem;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
@@ -40,6 +41,7 @@ public partial class SceneLoader
         while (GameTimer.Instance is null)
             yield return null;
         yield return InitialTutorial();
+        FillMissingNames();
         if (Singleton<EX_UIManager>.TryGetInstance(out var ui))
             ui.SetNames(playerName, playerPoint, opponentName, opponentPoint);
         IsSceneReady = true;
@@ -48,7 +50,15 @@ public partial class SceneLoader
     private static IEnumerator PrepareBot()
     {
         yield return WaitAtMost(OptionalManagerFrames, () => BotAIManager.Instance is not null);
-        // Joins with the bot's behaviour: BotAIManager.Instance?.InitializeBot().
+        var bot = BotAIManager.Instance;
+        if (bot is null)
+            yield break;
+        // The opponent search rolls the bot's deck; a battle opened without one (started directly, or
+        // after a restart) rolls it here rather than leave the bot without cards.
+        var deck = DeckManager.Instance;
+        if (deck is not null && deck.BotDeck.Count == 0)
+            deck.InitializeBotDeck();
+        bot.InitializeBot();
     }
 
     private IEnumerator StartPool()
@@ -85,6 +95,23 @@ public partial class SceneLoader
                 king.InitializeKing();
         RoundManager.Instance?.ShowRoundText();
         GameTimer.Instance?.InitializeTimer();
+    }
+
+    // The opponent search names both sides; a battle opened without it (started directly) shows the
+    // stored name and a made-up opponent rather than an empty header.
+    private void FillMissingNames()
+    {
+        var league = LeagueManager.Instance;
+        if (string.IsNullOrEmpty(playerName))
+        {
+            playerName = Settings.GetString(LeagueManager.PlayerNameKey, "Player");
+            playerPoint = Settings.GetInt(LeagueManager.CurrentCupKey, 0);
+        }
+        if (string.IsNullOrEmpty(opponentName) && league is not null)
+        {
+            opponentName = league.GetRandomOpponentNama();
+            opponentPoint = league.GetNearestPoint();
+        }
     }
 
     private static IEnumerator WaitAtMost(int frames, Func<bool> exists)

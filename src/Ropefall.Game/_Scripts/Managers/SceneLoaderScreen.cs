@@ -27,7 +27,7 @@ public static class SceneLoaderScreen
         screen.RectTransform!.Stretch();
         Fill(screen, "Backdrop", Backdrop).RaycastTarget = true;
         var band = Ui(screen, "Band");
-        band.RectTransform!.SetAnchors(new Vector2(0f, 0.42f), new Vector2(1f, 0.62f));
+        band.RectTransform!.SetAnchors(new Vector2(0f, 0.38f), new Vector2(1f, 0.64f));
         band.RectTransform.SizeDelta = Vector2.Zero;
         band.AddComponent<Image>().Color = BackdropBand;
         Text(screen, "Title", "Ropefall", 150f, new Vector2(0f, 1120f), Color.White);
@@ -38,7 +38,7 @@ public static class SceneLoaderScreen
         loader.loadingScreen = screen;
         loader.fadeCanvas = fade;
         loader.progressBar = ProgressBar(screen);
-        Text(screen, "Hint", "Loading the arena...", 40f, new Vector2(0f, 380f), Color.Hex("#c9d3f2"));
+        Text(screen, "Hint", "Loading...", 40f, new Vector2(0f, 380f), Color.Hex("#c9d3f2"));
         return loader;
     }
 
@@ -75,7 +75,7 @@ public static class SceneLoaderScreen
         {
             float t = i / (beads - 1f);
             float x = -360f + 720f * t;
-            float y = 760f - 60f * MathF.Sin(t * MathF.PI);
+            float y = 880f - 60f * MathF.Sin(t * MathF.PI);
             var bead = Ui(screen, "Rope");
             var rt = bead.RectTransform!;
             rt.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
@@ -92,7 +92,7 @@ public static class SceneLoaderScreen
             var rt = post.RectTransform!;
             rt.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
             rt.SizeDelta = new Vector2(44f, 150f);
-            rt.AnchoredPosition = new Vector2(x, 730f);
+            rt.AnchoredPosition = new Vector2(x, 860f);
             var image = post.AddComponent<Image>();
             image.Color = x < 0 ? Color.Hex("#3f7fe0") : Color.Hex("#e0483f");
             image.CornerRadius = 12f;
