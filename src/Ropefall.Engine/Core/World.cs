@@ -231,12 +231,20 @@ public sealed partial class World
             _pendingAwake.Add(obj);
             return;
         }
-        foreach (var component in obj.Components.ToArray())
+        var components = ListCopy.Rent(obj.Components, out int count);
+        try
         {
-            if (!obj.ActiveInHierarchy)
-                break;
-            if (!component.IsDestroyed)
-                component.Awaken();
+            for (int i = 0; i < count; i++)
+            {
+                if (!obj.ActiveInHierarchy)
+                    break;
+                if (!components[i].IsDestroyed)
+                    components[i].Awaken();
+            }
+        }
+        finally
+        {
+            ListCopy.Return(components);
         }
     }
 
