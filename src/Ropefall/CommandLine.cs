@@ -16,7 +16,7 @@ public static class CommandLine
           --size WxH          window size (default 540x960)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as PNG (with --frames)
-          --scene NAME        open a registered scene directly (default: Boot)
+          --scene NAME        open a registered scene directly (default: Menu)
           --dev               developer functions (scene reload and wipe keys, cheat panel)
           --help              show this text
 

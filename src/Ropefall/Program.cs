@@ -42,7 +42,8 @@ AppInfo.DevMode = options.Dev;
 var world = new World();
 World.Current = world;
 GameScenes.Register(world);
-var scene = options.Scene ?? BootScene.Name;
+// A plain launch opens the menu; its scene loader sends a first-time player straight into the tutorial match.
+var scene = options.Scene ?? MenuScene.Name;
 if (!world.HasScene(scene))
 {
     Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");

@@ -23,7 +23,7 @@ public class WindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "boot.png");
 
-        var (exitCode, output) = RunGame("--frames", "60", "--screenshot", shot, "--data-dir", _dir, "--seed", "1");
+        var (exitCode, output) = RunGame("--scene", "Boot", "--frames", "60", "--screenshot", shot, "--data-dir", _dir, "--seed", "1");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var image = Png.Read(shot);
@@ -35,6 +35,27 @@ public class WindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(_dir, "ropefall.log"));
         Assert.Contains("first frame after", log);
         Assert.True(File.Exists(Path.Combine(_dir, "settings.db")));
+    }
+
+    [DisplayFact]
+    public void A_first_launch_goes_straight_into_the_tutorial_match()
+    {
+        var shot = Path.Combine(_dir, "launch.png");
+
+        var (exitCode, output) = RunGame("--frames", "600", "--screenshot", shot, "--data-dir", _dir, "--seed", "1");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.True(Png.Read(shot).DistinctColors() > 50, "the screenshot looks blank");
+        Settings.Open(_dir);
+        try
+        {
+            Assert.True(Settings.GetInt("TutorialStep", 0) >= 1, "the first launch did not start the tutorial");
+            Assert.False(string.IsNullOrEmpty(Settings.GetString("PlayerName", "")), "the player was not named");
+        }
+        finally
+        {
+            Settings.UseMemory();
+        }
     }
 
     [Fact]
