@@ -9,10 +9,10 @@ namespace Ropefall.Game.Scenes;
 
 /// <summary>
 /// Stages the battle gallery once the round is live: both sides' buildings, a wave of melee and ranged
-/// troops on each half that meet round the pit, a second wave to keep the fight full, and inferno drops and a
-/// frost field on the thickest knots of units just before the picture: one fireball burning, one falling. Bot units come through
-/// the game manager's bot placement, player units start as a played card does, so all of it is real
-/// play.
+/// troops on each half that meet round the pit, a second wave to keep the fight full, and inferno drops
+/// and a frost field on the thickest knots of units just before the picture: one fireball burning, the
+/// ice grown, one fireball falling. Bot units come through the game manager's bot placement, player
+/// units start as a played card does, so all of it is real play.
 /// </summary>
 public class BattleGalleryDirector : Behaviour
 {
