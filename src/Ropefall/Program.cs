@@ -18,9 +18,10 @@ switch (options.Mode)
     case RunMode.Help:
         Console.WriteLine(CommandLine.Usage);
         return 0;
-    case RunMode.Sim or RunMode.Bench:
-        Console.Error.WriteLine($"ropefall: '{options.Mode.ToString().ToLowerInvariant()}' is not built yet.");
-        return 2;
+    case RunMode.Sim:
+        return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
+    case RunMode.Bench:
+        return Ropefall.Bench.BenchCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
 }
 
 var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);

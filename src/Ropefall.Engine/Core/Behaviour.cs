@@ -106,18 +106,35 @@ public abstract class Behaviour : Component
         if (shouldRun == _running)
             return;
         _running = shouldRun;
-        if (shouldRun)
-        {
-            World.Guard(this, OnEnable);
-        }
-        else
-        {
+        // Guarded inline like the frame hooks: pooled shots and effects switch on and off all battle
+        // long, and a delegate per call was garbage each time.
+        if (!shouldRun)
             StopAllRoutines();
-            World.Guard(this, OnDisable);
+        try
+        {
+            if (shouldRun)
+                OnEnable();
+            else
+                OnDisable();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
         }
     }
 
-    internal void RunStart() => World.Guard(this, Start);
+    internal void RunStart()
+    {
+        try
+        {
+            Start();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
+        }
+    }
+
     // The per-frame hooks are guarded inline: a delegate per call would allocate every frame.
     internal void RunUpdate()
     {

@@ -35,7 +35,7 @@ public readonly record struct LayerMask(int Value)
     public static LayerMask All => new(~0);
     public static LayerMask None => new(0);
 
-    public static LayerMask Of(params string[] layerNames)
+    public static LayerMask Of(params ReadOnlySpan<string> layerNames)
     {
         int value = 0;
         foreach (var name in layerNames)

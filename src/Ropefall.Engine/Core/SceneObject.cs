@@ -63,11 +63,27 @@ public sealed class SceneObject : EngineObject
         ActiveInHierarchy = now;
         if (now)
             World.Awaken(this);
-        foreach (var component in _components.ToArray())
-            if (component is Behaviour behaviour)
-                behaviour.RefreshRunning();
-        foreach (var child in Transform.Children.ToArray())
-            child.SceneObject.RefreshActiveInHierarchy();
+        var components = ListCopy.Rent(_components, out int componentCount);
+        try
+        {
+            for (int i = 0; i < componentCount; i++)
+                if (components[i] is Behaviour behaviour)
+                    behaviour.RefreshRunning();
+        }
+        finally
+        {
+            ListCopy.Return(components);
+        }
+        var children = ListCopy.Rent(Transform.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                children[i].SceneObject.RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            ListCopy.Return(children);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -120,9 +136,11 @@ public sealed class SceneObject : EngineObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only children would box its enumerator at every level.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -143,8 +161,9 @@ public sealed class SceneObject : EngineObject
         foreach (var component in _components)
             if (component is T match && !component.IsDestroyed)
                 list.Add(match);
-        foreach (var child in Transform.Children)
-            child.SceneObject.CollectInChildren(list, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].SceneObject.CollectInChildren(list, includeInactive);
     }
 
     /// <summary>This object first, then each parent up to the root.</summary>

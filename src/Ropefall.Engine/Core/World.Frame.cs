@@ -99,10 +99,12 @@ public sealed partial class World
     {
         if (_pendingStart.Count == 0)
             return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var behaviour in batch)
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        _startBatch = batch;
+        for (int i = 0; i < batch.Count; i++)
         {
+            var behaviour = batch[i];
             if (behaviour.IsDestroyed || behaviour.HasStarted)
                 continue;
             if (!behaviour.IsActiveAndEnabled)
@@ -114,6 +116,7 @@ public sealed partial class World
             behaviour.HasStarted = true;
             behaviour.RunStart();
         }
+        batch.Clear();
     }
 
     private void RunUpdates(bool late)
@@ -166,11 +169,27 @@ public sealed partial class World
     private void TearDownObject(SceneObject obj)
     {
         // Children first, so a parent's OnDestroy still sees a consistent world above it.
-        foreach (var child in obj.Transform.Children.ToArray())
-            TearDownObject(child.SceneObject);
-        foreach (var component in obj.Components.ToArray())
-            if (!component.IsDestroyed)
-                component.Teardown();
+        var children = ListCopy.Rent(obj.Transform.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                TearDownObject(children[i].SceneObject);
+        }
+        finally
+        {
+            ListCopy.Return(children);
+        }
+        var components = ListCopy.Rent(obj.Components, out int componentCount);
+        try
+        {
+            for (int i = 0; i < componentCount; i++)
+                if (!components[i].IsDestroyed)
+                    components[i].Teardown();
+        }
+        finally
+        {
+            ListCopy.Return(components);
+        }
         obj.IsDestroyed = true;
         obj.IsDestroying = false;
         var parent = obj.Transform.Parent;

@@ -14,7 +14,10 @@ public sealed partial class World
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _pendingStart = new();
+    // The batch being started this frame; swapped with _pendingStart so pooled objects that wait
+    // inactive for their Start are carried over without copying the list every frame.
+    private List<Behaviour> _startBatch = new();
     private readonly List<SceneObject> _pendingAwake = new();
     private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
@@ -228,12 +231,20 @@ public sealed partial class World
             _pendingAwake.Add(obj);
             return;
         }
-        foreach (var component in obj.Components.ToArray())
+        var components = ListCopy.Rent(obj.Components, out int count);
+        try
         {
-            if (!obj.ActiveInHierarchy)
-                break;
-            if (!component.IsDestroyed)
-                component.Awaken();
+            for (int i = 0; i < count; i++)
+            {
+                if (!obj.ActiveInHierarchy)
+                    break;
+                if (!components[i].IsDestroyed)
+                    components[i].Awaken();
+            }
+        }
+        finally
+        {
+            ListCopy.Return(components);
         }
     }
 

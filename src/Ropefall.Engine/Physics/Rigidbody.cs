@@ -125,8 +125,9 @@ public sealed class Rigidbody : Behaviour
     private float LowestPoint()
     {
         float lowest = float.PositiveInfinity;
-        foreach (var component in SceneObject.Components)
-            if (component is Collider { IsActiveAndEnabled: true } collider)
+        var components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsActiveAndEnabled: true } collider)
                 lowest = MathF.Min(lowest, collider.Bounds.Min.Y);
         return float.IsPositiveInfinity(lowest) ? Transform.Position.Y : lowest;
     }

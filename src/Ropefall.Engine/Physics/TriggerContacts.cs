@@ -21,9 +21,11 @@ internal sealed class TriggerContacts
         _current.Clear();
         _entered.Clear();
         _triggers.Clear();
-        foreach (var collider in physics.Colliders)
-            if (collider.IsTrigger)
-                _triggers.Add(collider);
+        // By index: walking the read-only view with foreach would box its enumerator every frame.
+        var colliders = physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].IsTrigger)
+                _triggers.Add(colliders[i]);
 
         foreach (var trigger in _triggers)
         {
@@ -82,12 +84,24 @@ internal sealed class TriggerContacts
         if (obj.IsDestroyed)
             return;
         _receivers.Clear();
-        foreach (var component in obj.Components)
-            if (component is Behaviour behaviour)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour behaviour)
                 _receivers.Add(behaviour);
+        // Guarded inline, as the frame's hooks are: a closure per contact was garbage.
         foreach (var behaviour in _receivers)
-            if (behaviour.IsActiveAndEnabled)
-                world.Guard(behaviour, () => behaviour.OnTriggerEnter(other));
+        {
+            if (!behaviour.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                behaviour.OnTriggerEnter(other);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, behaviour);
+            }
+        }
         _receivers.Clear();
     }
 

@@ -9,6 +9,9 @@ internal sealed class RoutineRunner
 
     private readonly World _world;
     private readonly List<Routine> _routines = new();
+    // Finished routines' records, reused by the next start: shots and effects start a routine each,
+    // several times a second in a battle.
+    private readonly Stack<Routine> _spare = new();
     private bool _stepping;
 
     public RoutineRunner(World world) => _world = world;
@@ -17,12 +20,16 @@ internal sealed class RoutineRunner
 
     public RoutineHandle Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
+        routine.Begin(owner, body);
         // The first step runs now, as the caller expects; the routine joins the list for later frames.
         Advance(routine);
-        if (routine.Handle.IsRunning)
+        var handle = routine.Handle;
+        if (handle.IsRunning)
             _routines.Add(routine);
-        return routine.Handle;
+        else
+            Recycle(routine);
+        return handle;
     }
 
     public void Stop(RoutineHandle handle) => handle.IsRunning = false;
@@ -56,12 +63,32 @@ internal sealed class RoutineRunner
                 if (routine.Handle.IsRunning && routine.YieldFrame < _world.Timing.FrameCount)
                     Advance(routine);
             }
-            _routines.RemoveAll(r => !r.Handle.IsRunning);
+            RemoveFinished();
         }
         finally
         {
             _stepping = false;
         }
+    }
+
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.Handle.IsRunning)
+                _routines[kept++] = routine;
+            else
+                Recycle(routine);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private void Recycle(Routine routine)
+    {
+        routine.End();
+        _spare.Push(routine);
     }
 
     private void Advance(Routine routine)
@@ -164,15 +191,26 @@ internal sealed class RoutineRunner
 
     private sealed class Routine
     {
-        public Routine(Behaviour owner, IEnumerator body)
+        public void Begin(Behaviour owner, IEnumerator body)
         {
             Owner = owner;
+            // Callers keep the handle, so every start gets a new one.
             Handle = new RoutineHandle(owner);
             Stack.Push(body);
         }
 
-        public Behaviour Owner { get; }
-        public RoutineHandle Handle { get; }
+        public void End()
+        {
+            Owner = null!;
+            Handle = RoutineHandle.Finished;
+            Stack.Clear();
+            Waiting = null;
+            ResumeAt = 0;
+            YieldFrame = -1;
+        }
+
+        public Behaviour Owner { get; private set; } = null!;
+        public RoutineHandle Handle { get; private set; } = RoutineHandle.Finished;
         public Stack<IEnumerator> Stack { get; } = new();
         public object? Waiting { get; set; }
         public double ResumeAt { get; set; }

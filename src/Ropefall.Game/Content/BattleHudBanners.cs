@@ -38,6 +38,9 @@ public static class BattleHudBanners
         var caption = S.Fill(banner.Transform, "Caption");
         caption.RectTransform!.Stretch(24f, 14f, 24f, 6f);
         S.AddText(caption, SpeedUpText, 64f, Color.White);
+        // It flashes over the bot's half at the start of every round: a spell dropped under it still lands.
+        foreach (var graphic in banner.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = false;
         banner.SetActive(false);
         return banner;
     }

@@ -35,13 +35,13 @@ public static class RangedTemplates
     /// <summary>Pool entries for the shots and effects, sized for a busy field.</summary>
     public static IEnumerable<PoolItem> PoolItems()
     {
-        yield return new PoolItem(RangedProjectiles.Arrow, 8);
-        yield return new PoolItem(RangedProjectiles.FireShot, 3);
-        yield return new PoolItem(RangedProjectiles.IceShot, 3);
-        yield return new PoolItem(RangedEffects.ArrowHit, 6);
-        yield return new PoolItem(RangedEffects.FireBlast, 2);
-        yield return new PoolItem(RangedEffects.IceBurst, 2);
-        yield return new PoolItem(RangedEffects.BombExplosion, 2);
+        yield return new PoolItem(RangedProjectiles.Arrow, 10);
+        yield return new PoolItem(RangedProjectiles.FireShot, 6);
+        yield return new PoolItem(RangedProjectiles.IceShot, 6);
+        yield return new PoolItem(RangedEffects.ArrowHit, 8);
+        yield return new PoolItem(RangedEffects.FireBlast, 8);
+        yield return new PoolItem(RangedEffects.IceBurst, 8);
+        yield return new PoolItem(RangedEffects.BombExplosion, 3);
     }
 
     private static readonly AnimatorController BowController = HumanoidController.Create(RangedClips.BowShot(RangedModels.Archer.AttackSeconds));

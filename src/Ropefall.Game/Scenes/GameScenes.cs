@@ -20,5 +20,6 @@ public static class GameScenes
         TankGalleryScene.Register(world);
         BuildingsGalleryScene.Register(world);
         SpellsGalleryScene.Register(world);
+        BattleGalleryScene.Register(world);
     }
 }

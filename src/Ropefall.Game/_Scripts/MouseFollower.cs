@@ -30,8 +30,15 @@ public class MouseFollower : Behaviour
         Transform.Position = aheadOnArea ? ahead : ground;
     }
 
-    /// <summary>Played: the spell stays where it was dropped.</summary>
-    public void StopFollow() => World.Destroy(this);
+    /// <summary>
+    /// Played: the spell stays where it was dropped. The component goes at the end of the frame, and its
+    /// step may still come after the cast in this one, so it lets go at once.
+    /// </summary>
+    public void StopFollow()
+    {
+        Enabled = false;
+        World.Destroy(this);
+    }
 
     private bool TryGetGroundPoint(out Vector3 point)
     {

@@ -68,6 +68,23 @@ public class BallistaTests
     }
 
     [Fact]
+    public void On_long_frames_the_pivot_and_bow_settle_on_the_target_instead_of_swinging_past_it()
+    {
+        using var a = new UnitArena();
+        var tower = a.Deploy<BalistaTower>("Ballista Tower", true, TowerAt);
+        var offset = new Vector3(1.5f, 0f, -1f);
+        Target(a, false, TowerAt + offset + new Vector3(0f, 6f, 0f), new Vector3(0.2f, 0.2f, 0.2f), health: 100000f).Enabled = false;
+
+        for (int i = 0; i < 4; i++)
+            a.W.World.Tick(0.25f);
+
+        var facing = tower._pivot!.Forward;
+        Assert.True(Vector3.Dot(Vector3.Normalize(facing with { Y = 0f }), Vector3.Normalize(offset)) > 0.999f, $"pivot faces {facing}");
+        var expected = Rotations.Euler(-BalistaTower.MaxTiltUp, 0f, 0f);
+        Assert.True(MathF.Abs(Quaternion.Dot(tower._bow!.LocalRotation, expected)) > 0.9999f, $"bow at {tower._bow.LocalEulerAngles}");
+    }
+
+    [Fact]
     public void A_bot_ballista_guards_the_bot_side_and_leaves_its_own_units_alone()
     {
         using var a = new UnitArena();

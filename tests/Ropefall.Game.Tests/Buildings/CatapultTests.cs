@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Card;
 using _Scripts._Managers;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -53,15 +54,18 @@ public class CatapultTests
     }
 
     [Fact]
-    public void A_bot_catapult_throws_towards_the_player()
+    public void A_bot_catapult_throws_towards_the_player_a_goblin_of_the_level_the_players_collection_holds_for_it()
     {
         using var a = new UnitArena().WithGround();
+        a.Cards.Find("Catapult Tower")!.Level = 2;
         var tower = Place(a, player: false, at: new Vector3(-5f, 0f, 8f));
         a.StepUntil(() => tower._dwarf is not null && Tweens.IsTweening(tower._dwarf.Transform), 2f);
         var goblin = tower._dwarf!;
         a.StepSeconds(2.2f);
         Assert.True(Vector3.Distance(new Vector3(-5f, 0f, -2f), goblin.Transform.Position) < 1e-3f, $"landed at {goblin.Transform.Position}");
         Assert.Contains(goblin, a.Registry.EntitiesEnemy);
+        var goblinCard = a.Cards.TemplateOnly.Single(c => c.cardName == "Goblin");
+        Assert.Equal(goblinCard.GetStat(StatType.Health)!.GetValue(2), goblin.MaxHealth, 3);
     }
 
     public static TheoryData<float, bool, bool> EndMoments => new()

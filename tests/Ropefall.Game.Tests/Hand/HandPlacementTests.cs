@@ -167,6 +167,8 @@ public class HandPlacementTests
         var played = preview.GetComponent<TestSpell>()!;
         Assert.Equal(true, played.Side);
         Assert.Null(preview.GetComponent<MouseFollower>());
+        // The follower lets go in the frame of the cast: the spell's own move is not pulled back to the ground.
+        Assert.Equal(TestSpell.Lift, preview.Transform.Position.Y, 1);
         Assert.Equal(10f - spell.energyCost, t.Energy.PlayerCurrentEnergy);
         t.W.PointerMove(0f, 1500f);
         Assert.Equal(3f, preview.Transform.Position.Z, 1);

@@ -5,15 +5,21 @@ using Ropefall.Engine;
 
 namespace Ropefall.Game.Tests.Hand;
 
-/// <summary>A spell that only remembers the side it was cast for and, like every spell, stops following the finger.</summary>
+/// <summary>
+/// A spell that only remembers the side it was cast for and, like every spell, stops following the finger;
+/// cast, it rises by <see cref="Lift"/>, as a spell that falls from the sky starts above its spot.
+/// </summary>
 internal sealed class TestSpell : Behaviour, ITroop
 {
+    public const float Lift = 6f;
+
     public bool? Side { get; private set; }
 
     public void Initialize(bool player)
     {
         Side = player;
         GetComponent<MouseFollower>()?.StopFollow();
+        Transform.Position += new System.Numerics.Vector3(0f, Lift, 0f);
     }
 
     public static CardData Card()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Animation;
 using _Scripts._Managers;
 using _Scripts._Unit;
 using Ropefall.Game.Tests.Units;
@@ -86,5 +87,39 @@ public class BombermanTests
 
         Assert.Equal(blows, bomber.HasExploded);
         Assert.Equal(hurts, tower.CurrentHealth < tower.MaxHealth);
+    }
+
+    [Theory]
+    [InlineData(2.0f, true)]
+    [InlineData(2.01f, false)]
+    public void An_enemy_exactly_at_the_bombers_range_sets_it_off_and_one_just_beyond_keeps_it_walking(float distance, bool blows)
+    {
+        using var a = RangedArena.Create();
+        a.Still<Knight>("Knight", false, new Vector3(0, 0, distance));
+        var bomber = a.Deploy<Bomberman>("Bomberman", true, Vector3.Zero);
+
+        a.StepSeconds(0.5f);
+
+        Assert.Equal(blows, bomber.HasExploded);
+        Assert.Equal(blows ? EntityState.Die : EntityState.Walk, bomber.CurrentState);
+    }
+
+    [Fact]
+    public void The_bombers_body_passes_no_attack_events_on_as_it_has_no_blow_of_its_own()
+    {
+        using var a = RangedArena.Create();
+        int hits = 0;
+        EventManager.OnKnightHitEnemy += () => hits++;
+        var enemy = a.Still<Knight>("Knight", false, new Vector3(0, 0, 1));
+        var bomber = a.Still<Bomberman>("Bomberman", true, Vector3.Zero);
+        bomber.Enemy = enemy;
+        var relay = bomber._visual!.GetComponent<AnimationEventHandler>()!;
+
+        relay.Shoot();
+        relay.ResetAttack();
+
+        Assert.Equal(0, hits);
+        Assert.Same(enemy, bomber.Enemy);
+        Assert.False(bomber.HasExploded);
     }
 }

@@ -70,6 +70,25 @@ public class GameTimerTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void The_banners_over_the_field_at_the_start_of_a_round_let_the_finger_through()
+    {
+        using var w = new TestWorld();
+        var b = new BattleFixture(w);
+        b.StartRound();
+        w.Step();
+        var banners = new[] { b.Timer._leftTime!, b.Ui.roundText!.SceneObject };
+
+        // A card dropped on the field under a banner is played, not taken back to the hand.
+        foreach (var banner in banners)
+        {
+            Assert.True(banner.ActiveInHierarchy, banner.Name);
+            var c = banner.RectTransform!.GetWorldCorners();
+            var centre = (c[0] + c[2]) / 2f;
+            Assert.False(EventSystem.IsPointerOverUI(new System.Numerics.Vector2(centre.X, centre.Y)), banner.Name);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(2f, 1f, true)]

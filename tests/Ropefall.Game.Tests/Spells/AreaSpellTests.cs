@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Card;
 using _Scripts._Managers;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -126,16 +127,19 @@ public class AreaSpellTests
     }
 
     [Fact]
-    public void A_spell_cast_by_the_bot_touches_the_player_side()
+    public void A_spell_cast_by_the_bot_touches_the_player_side_at_the_level_the_players_collection_holds_for_it()
     {
         using var a = new UnitArena();
+        var card = a.Cards.Find("Stun Shock")!;
+        card.Level = 3;
         var player = a.Deploy("Knight", true, new Vector3(0.5f, 0, 0));
         var bot = a.Deploy("Knight", false, new Vector3(-0.5f, 0, 0));
 
-        a.Cast<StunShock>("Stun Shock", false, Vector3.Zero);
+        var spell = a.Cast<StunShock>("Stun Shock", false, Vector3.Zero);
         a.W.Step();
 
         Assert.Equal(EntityState.Stun, player.CurrentState);
         Assert.NotEqual(EntityState.Stun, bot.CurrentState);
+        Assert.Equal(card.GetStat(StatType.StunDuration)!.GetValue(3), spell._duration);
     }
 }

@@ -47,4 +47,17 @@ public class TurningTests
         knight.LookAtTarget(target);
         Assert.Equal(settled, knight.Transform.Rotation);
     }
+
+    [Fact]
+    public void A_long_frame_turns_a_unit_to_face_its_target_and_never_past_it()
+    {
+        using var a = new UnitArena();
+        var knight = a.Deploy("Knight", true, Vector3.Zero);
+        knight.Enabled = false;
+        a.W.World.Tick(1f / 3f);
+
+        knight.LookAtTarget(new Vector3(5f, 0f, 0f));
+
+        Assert.Equal(90f, Yaw(knight), 1);
+    }
 }

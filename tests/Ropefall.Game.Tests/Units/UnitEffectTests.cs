@@ -102,6 +102,26 @@ public class UnitEffectTests
         a.StepUntil(() => knight.IsAttacking, 0.5f);
     }
 
+    [Fact]
+    public void A_second_stun_restarts_the_wait_with_a_marker_of_its_own_while_the_first_marker_keeps_its_time()
+    {
+        using var a = new UnitArena();
+        var knight = a.Deploy("Knight", true, Vector3.Zero);
+        var markers = a.Pool.poolDictionary[a.Game.stunParticleTemplate!];
+
+        knight.Stun(1f);
+        a.StepSeconds(0.5f);
+        knight.Stun(1f);
+        Assert.Equal(2, markers.Count(m => m.ActiveSelf));
+
+        a.StepSeconds(0.6f);
+        Assert.Equal(EntityState.Stun, knight.CurrentState);
+        Assert.Equal(1, markers.Count(m => m.ActiveSelf));
+        a.StepSeconds(0.45f);
+        Assert.Equal(EntityState.Idle, knight.CurrentState);
+        Assert.DoesNotContain(markers, m => m.ActiveSelf);
+    }
+
     /// <summary>
     /// Stun and freeze on one troop, ending in either order: it is never left stunned or frozen once
     /// neither runs, and it stays held while one still does.

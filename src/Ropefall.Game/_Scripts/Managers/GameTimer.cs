@@ -149,10 +149,21 @@ public class GameTimer : Behaviour
         return rope.GetThroneDistanceToHole(true) >= rope.GetThroneDistanceToHole(false);
     }
 
+    // The label shows whole seconds; formatting it only when that second changes keeps the running
+    // clock from making a new string every frame.
+    private int _shownSeconds = int.MinValue;
+    private Label? _shownOn;
+
     private void ShowTime(float seconds)
     {
-        if (timerText is not null)
-            timerText.Text = seconds.ToCountdownFormat();
+        if (timerText is null)
+            return;
+        int whole = Math.Max(0, (int)Math.Round((double)seconds, MidpointRounding.ToEven));
+        if (whole == _shownSeconds && timerText == _shownOn && timerText.Text.Length > 0)
+            return;
+        _shownSeconds = whole;
+        _shownOn = timerText;
+        timerText.Text = seconds.ToCountdownFormat();
     }
 
     private static void SetTimeScale(float scale)

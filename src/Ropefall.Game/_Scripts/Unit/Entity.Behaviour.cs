@@ -89,7 +89,9 @@ public abstract partial class Entity
         var current = Transform.Rotation;
         if (Quaternion.Dot(current, look) > 0.999999f)
             return;
-        Transform.Rotation = Quaternion.Slerp(current, look, 5f * Time.DeltaTime);
+        // A long frame (up to a third of a second, sped up near the end of a round) must not swing
+        // the unit past its target: the interpolation stops at the look rotation.
+        Transform.Rotation = Quaternion.Slerp(current, look, MathF.Min(5f * Time.DeltaTime, 1f));
     }
 
     /// <summary>A turn to face <paramref name="position"/> that takes exactly <paramref name="duration"/> seconds.</summary>

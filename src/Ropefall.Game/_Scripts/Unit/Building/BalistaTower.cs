@@ -82,7 +82,8 @@ public class BalistaTower : Entity, ITroop
         if (flat.LengthSquared() < 1e-10f)
             return;
         var look = Rotations.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
-        _pivot.Rotation = Quaternion.Slerp(_pivot.Rotation, look, Time.DeltaTime * _rotationSpeed);
+        // Capped at the goal: on a long frame the turn ends facing the enemy, never swung past it.
+        _pivot.Rotation = Quaternion.Slerp(_pivot.Rotation, look, MathF.Min(Time.DeltaTime * _rotationSpeed, 1f));
     }
 
     private void Tilt(Vector3 target)
@@ -93,7 +94,7 @@ public class BalistaTower : Entity, ITroop
         float horizontal = new Vector2(target.X - pivot.X, target.Z - pivot.Z).Length();
         float elevation = Elevation(target.Y - pivot.Y, horizontal);
         var goal = Rotations.Euler(-elevation, 0f, 0f);
-        _bow.LocalRotation = Quaternion.Slerp(_bow.LocalRotation, goal, Time.DeltaTime * _rotationSpeed * 5f);
+        _bow.LocalRotation = Quaternion.Slerp(_bow.LocalRotation, goal, MathF.Min(Time.DeltaTime * _rotationSpeed * 5f, 1f));
     }
 
     /// <summary>Degrees above the horizontal towards a point, held within what the bow's mount allows.</summary>

@@ -48,8 +48,8 @@ public class CatapultTower : Entity, ITroop
     {
         if (IsDead)
             return;
-        BuildingParts.Smoke(this, _smokeParticle);
         DropLoadedGoblin();
+        BuildingParts.Smoke(this, _smokeParticle);
         base.Die();
     }
 

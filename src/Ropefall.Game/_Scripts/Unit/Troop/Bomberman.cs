@@ -62,7 +62,18 @@ public class Bomberman : Knight
             ChangeState(EntityState.Idle);
             return;
         }
-        Approach(DistanceToTarget(Enemy.Transform));
+        LookAtTarget(Enemy.Transform);
+        if (!_isAttacking)
+            Approach(DistanceToTarget(Enemy.Transform));
+    }
+
+    // The bomber has no blow and no swing: should its body ever play an attack, it passes nothing on.
+    public override void AttackWithAnimation()
+    {
+    }
+
+    public override void StopAttackWithAnimation()
+    {
     }
 
     private void Approach(float distance) => ChangeState(distance > _range ? EntityState.Walk : EntityState.Attack);

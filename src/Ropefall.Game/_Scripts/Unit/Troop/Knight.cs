@@ -66,7 +66,7 @@ public class Knight : Entity, ITroop, IAttackWithAnimation, IStunnable, ISlowabl
         }
     }
 
-    protected void ExitState(EntityState state)
+    protected virtual void ExitState(EntityState state)
     {
         switch (state)
         {

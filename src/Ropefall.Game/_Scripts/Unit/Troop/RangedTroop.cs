@@ -1,3 +1,4 @@
+using _Scripts._Card;
 using _Scripts._Managers;
 using Ropefall.Engine;
 
@@ -11,6 +12,13 @@ namespace _Scripts._Unit;
 public abstract class RangedTroop : Knight
 {
     protected override float AttackDistance(Entity enemy) => DistanceToTarget(enemy.Transform);
+
+    protected override void ExitState(EntityState state)
+    {
+        base.ExitState(state);
+        if (state == EntityState.Attack)
+            _isEnemy = false;
+    }
 
     protected override void UpdateWalk()
     {
@@ -38,6 +46,8 @@ public abstract class RangedTroop : Knight
         }
         base.UpdateAttack();
     }
+
+    public UnitType GetTroopType() => _cardData?.unitType ?? UnitType.None;
 
     public override void AttackWithAnimation() => ShootArrow();
 

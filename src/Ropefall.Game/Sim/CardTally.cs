@@ -1,0 +1,9 @@
+namespace Ropefall.Game.Sim;
+
+/// <summary>What one card did for one side over a run.</summary>
+public sealed class CardTally
+{
+    public int Played { get; set; }
+    public float Damage { get; set; }
+    public float EnergySpent { get; set; }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using _Scripts._Card;
+using _Scripts._Managers;
+using QuillfenFramework.Scripts;
+using Ropefall.Engine;
+using Ropefall.Game.Content;
+
+namespace Ropefall.Game.Sim;
+
+/// <summary>
+/// Plays the player's side as a mirror of the bot, but the way a player does: at the bot's pace
+/// (<see cref="BotRhythm"/>) it picks a card of the dealt hand at random and, when the player's energy
+/// covers it, presses it, drags it over a dozen frames onto a point of the player's half (a spell where it
+/// hits two enemies) and lets go, all through the pointer, so the hand, the preview, <c>Initialize(true)</c>
+/// and the player's energy are the game's own. It has nothing to do while no hand is dealt.
+/// </summary>
+public sealed class HandBot
+{
+    public const int DragFrames = 12;
+
+    private readonly Dictionary<CardData, int> _refused = new();
+    private CardData? _card;
+    private Vector2 _from;
+    private Vector2 _to;
+    private int _frame = -1;
+    private float _energyBefore;
+    private SceneObject? _preview;
+    private EX_GameManager? _game;
+    private readonly bool _waitForClock;
+    private readonly BotRhythm _rhythm = new();
+
+    /// <param name="waitForClock">Play only while the round's clock runs (a battle); false for a scene with a hand and no clock.</param>
+    public HandBot(bool waitForClock = true) => _waitForClock = waitForClock;
+
+    /// <summary>Raised after a release that spent the player's energy: the card and the unit it started.</summary>
+    public event Action<bool, CardData, SceneObject?>? Played;
+
+    /// <summary>True once any card has been played through the hand.</summary>
+    public bool HasPlayed { get; private set; }
+
+    /// <summary>Whether the battle dealt the player a hand this bot can play from.</summary>
+    public static bool HandDealt => HandCards().Any();
+
+    /// <summary>Sets the pointer for the coming frame; call before each frame.</summary>
+    public void BeforeFrame()
+    {
+        if (!CanPlay() || EnergyManager.Instance is not { } energy)
+        {
+            Release();
+            return;
+        }
+        var input = World.Current.Input;
+        if (_frame < 0)
+        {
+            if (!TryChoose(energy))
+                return;
+            _frame = 0;
+            Press(input, _from);
+            return;
+        }
+        _frame++;
+        var p = Vector2.Lerp(_from, _to, Math.Min(1f, _frame / (float)DragFrames));
+        if (_frame <= DragFrames)
+        {
+            input.SetPointer(p);
+            input.SetTouch(0, p);
+            return;
+        }
+        _energyBefore = energy.PlayerCurrentEnergy;
+        // The preview under the finger is the unit the release starts.
+        _preview = Singleton<EX_GameManager>.TryGetInstance(out var game) ? game.SelectedUnit : null;
+        input.SetPointer(_to);
+        input.SetMouseButton(0, false);
+        input.ReleaseTouch(0);
+    }
+
+    /// <summary>Reads what the last frame did with the drag; call after each frame.</summary>
+    public void AfterFrame()
+    {
+        if (_frame <= DragFrames || _card is null)
+            return;
+        var card = _card;
+        _card = null;
+        _frame = -1;
+        var unit = _preview;
+        _preview = null;
+        var energy = EnergyManager.Instance;
+        if (energy is not null && energy.PlayerCurrentEnergy < _energyBefore)
+        {
+            HasPlayed = true;
+            Played?.Invoke(true, card, unit.Exists() ? unit : null);
+        }
+        else
+        {
+            _refused[card] = _refused.GetValueOrDefault(card) + 1;
+        }
+    }
+
+    private bool CanPlay()
+    {
+        if (!Singleton<EX_GameManager>.TryGetInstance(out var game) || game.IsRoundOver || game.IsGameEnd)
+            return false;
+        // A card refused in one round may well fit the next one's field.
+        if (game != _game)
+        {
+            _game = game;
+            _refused.Clear();
+        }
+        return !_waitForClock || HeadlessBattle.IsRoundLive;
+    }
+
+    private bool TryChoose(EnergyManager energy)
+    {
+        if (!_rhythm.Due(_game!))
+            return false;
+        var hand = HandCards().Where(h => _refused.GetValueOrDefault(h.CardData!) < 3).ToList();
+        if (hand.Count == 0 || Camera.Main is not { } camera)
+            return false;
+        var pick = hand[Rng.Range(0, hand.Count)];
+        var card = pick.CardData!;
+        if (card.energyCost > energy.PlayerCurrentEnergy)
+            return false;
+        Vector3? spellAt = null;
+        if (card.unitType == UnitType.Spell && (spellAt = BotRhythm.SpellTarget(player: true)) is null)
+            return false;
+        _card = card;
+        var slot = pick.Transform.Position;
+        _from = new Vector2(slot.X, slot.Y);
+        var target = spellAt ?? Target(_card);
+        var screen = camera.WorldToScreenPoint(target);
+        _to = new Vector2(screen.X, screen.Y);
+        return true;
+    }
+
+    private static Vector3 Target(CardData card)
+    {
+        // Buildings keep out of the centre strip; troops may stand anywhere on the player's half.
+        var area = card.unitType == UnitType.Building
+            ? (Rng.Value < 0.5f ? ArenaLayout.PlayerLeft : ArenaLayout.PlayerRight)
+            : ArenaLayout.PlayerWhole;
+        // Clear of the edges, so the drop lands inside the area whatever the preview's offset.
+        return new Vector3(Rng.Range(area.MinX + 0.5f, area.MaxX - 0.5f), 0f, Rng.Range(area.MinZ + 0.5f, area.MaxZ - 2f));
+    }
+
+    private static void Press(InputState input, Vector2 at)
+    {
+        input.SetPointer(at);
+        input.SetMouseButton(0, true);
+        input.SetTouch(0, at);
+    }
+
+    private void Release()
+    {
+        if (_frame < 0)
+            return;
+        var input = World.Current.Input;
+        input.SetMouseButton(0, false);
+        input.ReleaseTouch(0);
+        _frame = -1;
+        _card = null;
+    }
+
+    private static IEnumerable<CardHandler> HandCards()
+    {
+        if (!Singleton<EX_GameManager>.TryGetInstance(out var game))
+            yield break;
+        foreach (var slot in game.cardHolderList)
+        {
+            if (!slot.Exists())
+                continue;
+            var card = slot.SceneObject.GetComponentInChildren<CardHandler>();
+            if (card.Exists() && card.SceneObject.ActiveInHierarchy && card.CardData is not null)
+                yield return card;
+        }
+    }
+}

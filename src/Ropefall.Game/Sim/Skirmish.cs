@@ -1,0 +1,86 @@
+using System.Numerics;
+using _Scripts._Card;
+using _Scripts._Managers;
+using _Scripts._Unit;
+using Ropefall.Engine;
+
+namespace Ropefall.Game.Sim;
+
+/// <summary>
+/// Fills a live battle with fighting units for measuring: pairs of opposing troops standing within
+/// reach of each other in a grid over both halves (clear of the hole), cycling through every card whose
+/// template carries a unit, so ranged troops fire their shots too.
+/// </summary>
+public static class Skirmish
+{
+    private static readonly float[] RowZ = { -11f, -8.5f, -6f, 4.5f, 7f, 9.5f };
+    private const float PairGap = 1f;
+
+    /// <summary>
+    /// Starts <paramref name="units"/> units, half for each side; returns how many were started. Pair
+    /// <paramref name="firstPair"/> onwards take the places, so a top-up spreads over the grid too.
+    /// </summary>
+    public static int Spawn(int units, int firstPair = 0)
+    {
+        var cards = StartableCards();
+        if (cards.Count == 0)
+            return 0;
+        int pairs = (units + 1) / 2;
+        int columns = Math.Max(1, (int)MathF.Ceiling(Math.Max(pairs, firstPair) / (float)RowZ.Length));
+        int started = 0;
+        for (int i = firstPair; i < firstPair + pairs && started < units; i++)
+        {
+            float x = columns == 1 ? 0f : -8f + 16f * (i % columns) / (columns - 1);
+            float z = RowZ[i / columns % RowZ.Length];
+            var card = cards[i % cards.Count];
+            Start(card, new Vector3(x, 0f, z), player: true);
+            started++;
+            if (started < units)
+            {
+                Start(card, new Vector3(x, 0f, z + PairGap), player: false);
+                started++;
+            }
+        }
+        return started;
+    }
+
+    /// <summary>Live units of both sides in the registry now.</summary>
+    public static int LiveUnits => AIManager.Instance is { } r ? r.EntitiesPlayer.Count + r.EntitiesEnemy.Count : 0;
+
+    /// <summary>Pooled copies handed out now: shots and effects in flight.</summary>
+    public static int ActivePooled
+    {
+        get
+        {
+            if (Pool.Instance is not { } pool)
+                return 0;
+            int n = 0;
+            foreach (var copies in pool.poolDictionary.Values)
+                foreach (var copy in copies)
+                    if (copy.Exists() && copy.ActiveInHierarchy)
+                        n++;
+            return n;
+        }
+    }
+
+    private static List<CardData> StartableCards()
+    {
+        var result = new List<CardData>();
+        foreach (var card in DeckManager.Instance?.allCards ?? new List<CardData>())
+        {
+            if (card.unitTemplate is null || card.unitType is UnitType.Spell or UnitType.Building)
+                continue;
+            var probe = World.Current.Instantiate(card.unitTemplate, new Vector3(0f, -100f, 0f), Quaternion.Identity);
+            if (probe.GetComponent<ITroop>() is not null)
+                result.Add(card);
+            World.Current.DestroyImmediate(probe);
+        }
+        return result;
+    }
+
+    private static void Start(CardData card, Vector3 at, bool player)
+    {
+        var unit = World.Current.Instantiate(card.unitTemplate!, at, player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f));
+        unit.GetComponent<ITroop>()!.Initialize(player);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Ropefall.Game.Sim;
+
+namespace Ropefall.Bench;
+
+/// <summary>
+/// The simulation figures of the performance budgets, measured on the real battle scene headless: the
+/// step time with the asked number of units fighting, managed allocation per frame, and the scene load.
+/// Fallen units are replaced between frames whenever fewer than nine in ten of the asked number live;
+/// the frame after a top-up starts the new units, so allocation is read over the other, steady frames.
+/// </summary>
+public static class BenchRunner
+{
+    public const double StepBudgetMs = 1.0;
+    public const int WarmUpFrames = 120;
+    public const int LiveWithinFrames = 60 * 30;
+
+    public static BenchReport Run(BenchOptions options, Func<double, BenchDraw?>? draw = null, string? drawSkipped = null)
+    {
+        var notes = new List<string>();
+        using var battle = new HeadlessBattle(seed: 1);
+        long start = Stopwatch.GetTimestamp();
+        battle.LoadGame();
+        battle.Step();
+        double loadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+        if (!battle.StepUntilLive(LiveWithinFrames))
+            notes.Add($"the round was not live within {LiveWithinFrames} frames; units were started anyway");
+        int started = Skirmish.Spawn(options.Units);
+        if (started < options.Units)
+            notes.Add(started == 0 ? "no card's template carries a unit: nothing to fight" : $"only {started} units could be started");
+        for (int i = 0; i < WarmUpFrames; i++)
+            battle.Step();
+
+        var times = new double[options.Frames];
+        var bytes = new List<double>(options.Frames);
+        double live = 0, pooled = 0;
+        int topUps = 0, pairs = started / 2;
+        var meter = new AllocationMeter();
+        var stages = new StageClock();
+        stages.Install(battle.World);
+        for (int i = 0; i < options.Frames; i++)
+        {
+            bool toppedUp = false;
+            int missing = options.Units - Skirmish.LiveUnits;
+            if (started > 0 && missing > options.Units / 10)
+            {
+                pairs += Skirmish.Spawn(missing, pairs) / 2;
+                topUps++;
+                toppedUp = true;
+            }
+            meter.Start();
+            stages.Begin(counted: !toppedUp);
+            long t0 = Stopwatch.GetTimestamp();
+            battle.Step();
+            long t1 = Stopwatch.GetTimestamp();
+            long allocated = meter.Stop();
+            if (!toppedUp)
+                bytes.Add(allocated);
+            times[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+            live += Skirmish.LiveUnits;
+            pooled += Skirmish.ActivePooled;
+        }
+        double mean = Percentiles.Mean(times), p99 = Percentiles.Of(times, 99);
+        double meanBytes = Percentiles.Mean(bytes);
+        var step = new BenchStep(options.Units, started, Round(live / options.Frames), Skirmish.LiveUnits, Round(pooled / options.Frames), options.Frames,
+            new BenchFigure(Round(mean), "ms", "< 1 ms per frame", mean < StepBudgetMs),
+            new BenchFigure(Round(p99), "ms", "< 1 ms per frame", p99 < StepBudgetMs),
+            Round(times.Max()));
+        var allocation = new BenchAllocation(new BenchFigure(Round(meanBytes), "bytes", "0 bytes per frame", meanBytes == 0),
+            Percentiles.Of(bytes, 50), (long)bytes.DefaultIfEmpty().Max(), bytes.Count(b => b > 0), bytes.Count);
+        if (topUps > 0)
+            notes.Add($"fallen units were replaced {topUps} times to keep about {options.Units} fighting");
+        var errors = battle.Logs.Count(l => l.Level == Engine.LogLevel.Error);
+        if (errors > 0)
+            notes.Add($"{errors} errors were logged while measuring, first: {battle.Logs.First(l => l.Level == Engine.LogLevel.Error).Message}");
+        battle.Dispose();
+
+        return new BenchReport
+        {
+            Step = step,
+            Allocation = allocation,
+            Stages = stages.Means(),
+            SceneLoad = new BenchFigure(Round(loadMs), "ms", "part of start to first frame < 1.5 s", loadMs < 1500),
+            Draw = draw?.Invoke(loadMs),
+            DrawSkipped = drawSkipped,
+            Notes = notes,
+        };
+    }
+
+    internal static double Round(double value) => Math.Round(value, 4);
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text;
+
+namespace Ropefall.Bench;
+
+/// <summary>The bench figures as lines for a terminal, each with its budget and a verdict.</summary>
+public static class BenchTable
+{
+    public static string Format(BenchReport r)
+    {
+        var s = new StringBuilder();
+        string N(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+        void Figure(string what, BenchFigure f) => s.AppendLine($"{what,-34}{N(f.Value),12} {f.Unit,-6} budget {f.Budget,-38} {(f.WithinBudget ? "ok" : "OVER")}");
+
+        var st = r.Step;
+        s.AppendLine($"Ropefall bench: {st.UnitsStarted} of {st.UnitsAsked} units started, {st.Frames} frames measured");
+        s.AppendLine($"  live units mean {N(st.LiveUnitsMean)} (at the end {st.LiveUnitsAtEnd}), pooled shots and effects out mean {N(st.ActivePooledMean)}");
+        Figure("simulation step, mean", st.MeanMs);
+        Figure("simulation step, 99th percentile", st.P99Ms);
+        s.AppendLine($"{"simulation step, slowest",-34}{N(st.MaxMs),12} ms");
+        Figure("managed allocation per frame, mean", r.Allocation.MeanBytesPerFrame);
+        s.AppendLine($"  median {N(r.Allocation.MedianBytesPerFrame)} bytes, most {r.Allocation.MaxBytesPerFrame} bytes, {r.Allocation.FramesWithAllocation} of {r.Allocation.SteadyFrames} steady frames allocated");
+        s.AppendLine("  by frame stage (mean per steady frame):");
+        foreach (var stage in r.Stages)
+            s.AppendLine($"    {stage.Stage,-12}{N(stage.MeanMs),10} ms{N(stage.MeanBytes),12} bytes");
+        Figure("scene load of \"Game\"", r.SceneLoad);
+        if (r.Draw is { } d)
+        {
+            Figure($"drawing, {d.Units} units at {d.Size}", d.FramesPerSecond);
+            s.AppendLine($"  {d.Frames} frames after warm-up, 99th percentile frame {N(d.P99FrameMs)} ms");
+            Figure("start to first frame", d.StartToFirstFrameMs);
+            s.AppendLine($"  runtime start {N(d.RuntimeStartMs)} ms + scene load {N(d.SceneLoadMs)} ms + window open {N(d.WindowOpenMs)} ms + first frame {N(d.FirstFrameMs)} ms");
+        }
+        else
+        {
+            s.AppendLine($"drawing: not measured ({r.DrawSkipped})");
+        }
+        foreach (var note in r.Notes)
+            s.AppendLine($"note: {note}");
+        return s.ToString();
+    }
+}
