@@ -9,10 +9,10 @@ namespace Ropefall.Game.Scenes;
 
 /// <summary>
 /// Stages the battle gallery once the round is live: both sides' buildings, a wave of melee and ranged
-/// troops on each half that meet round the pit, a second wave to keep the fight full, and inferno drops and a
-/// frost field on the thickest knots of units just before the picture: one fireball burning, one falling. Bot units come through
-/// the game manager's bot placement, player units start as a played card does, so all of it is real
-/// play.
+/// troops on each half that meet round the pit, a second wave to keep the fight full, and inferno drops
+/// and a frost field on the thickest knots of units just before the picture: one fireball burning, the
+/// ice grown, one fireball falling. Bot units come through the game manager's bot placement, player
+/// units start as a played card does, so all of it is real play.
 /// </summary>
 public class BattleGalleryDirector : Behaviour
 {
@@ -30,7 +30,7 @@ public class BattleGalleryDirector : Behaviour
     {
         ("Ballista Tower", -6f, -9f), ("Catapult Tower", 6f, -9.5f),
         ("Knight", -5f, -3.5f), ("Blade Dancer", -3.6f, -4f), ("Giant", 5f, -4f), ("Knight", 6.2f, -3.6f),
-        ("Archer", -6f, -6.5f), ("Flame Wizard", 4.5f, -6.5f), ("Ice Wizard", -3.8f, -7f),
+        ("Archer", -6f, -6.5f), ("Flame Wizard", 4.5f, -6.5f), ("Ice Wizard", -3.8f, -7f), ("Tank Servant", 2f, -6f),
     };
 
     private static readonly (string Card, float X, float Z)[] BotOpening =
@@ -73,7 +73,18 @@ public class BattleGalleryDirector : Behaviour
             Place(BotSecondWave, player: false);
         }
         CastAhead(frame);
+        if (frame == PictureFrame)
+            LogCrowd();
     }
+
+    // The frame rate of this scene is read against the drawing budget, which is set per live unit.
+    private static void LogCrowd()
+    {
+        if (AIManager.Instance is { } ai)
+            Log.Info($"Battle gallery at frame {PictureFrame}: {Alive(ai.EntitiesPlayer)} player and {Alive(ai.EntitiesEnemy)} bot units alive.");
+    }
+
+    private static int Alive(List<Entity> units) => units.Count(u => !u.IsDead);
 
     // The picture is a frame number but the spells run on seconds, and a frame lasts as long as the
     // machine takes to draw it; so each cast waits until the frames left, at the recent frame length,
