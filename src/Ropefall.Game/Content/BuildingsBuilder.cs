@@ -1,6 +1,5 @@
 using System.Numerics;
 using _Scripts._Card;
-using _Scripts._Helpers;
 using _Scripts._Unit;
 using Ropefall.Engine;
 
@@ -59,70 +58,17 @@ public static class BuildingsBuilder
         foreach (var effect in hologram.GetComponentsInChildren<ParticleEffect>(true))
             effect.Enabled = false;
 
-        var (barParent, bar, trail) = HealthBar(root, footprint.Y + 1.3f);
-        var indicatorParent = Child(root, "Indicator");
         // Stretched to the footprint, so a long wall wears an oval rather than a wide circle.
-        var indicator = Ring(indicatorParent, "SideRing", new Vector3(footprint.X + 0.6f, 1f, footprint.Z + 0.6f), RingMaterial);
-        var rangeParent = Child(root, "RangeIndicator");
-        // The ring mesh's outer radius is 0.5; doubled, the holder's scale is the reach in world units.
-        var range = Ring(rangeParent, "RangeRing", new Vector3(2f, 1f, 2f), RangeMaterial);
+        var sideRing = new Vector3(footprint.X + 0.6f, 1f, footprint.Z + 0.6f);
+        var overlays = UnitOverlays.Build(root, footprint.Y + 1.3f, 0.014f, 120f, sideRing, RingMaterial, RangeMaterial);
 
         var unit = root.AddComponent<T>();
         unit._cardData = card;
         unit._visual = visual;
         unit._hologram = hologram;
-        unit.ShowHealthBar = true;
-        unit._healthBarParent = barParent;
-        unit._healthBar = bar;
-        unit._healthFillBar = trail;
-        unit._indicatorParent = indicatorParent;
-        unit._indicator = indicator;
-        unit._rangeIndicatorParent = rangeParent;
-        unit._rangeIndicator = range;
+        overlays.ApplyTo(unit);
         wire(unit, parts);
     }
 
-    private static (SceneObject Parent, Image Bar, Image Trail) HealthBar(SceneObject root, float y)
-    {
-        var holder = new SceneObject(root.World, "HealthBar", ui: true);
-        holder.Transform.SetParent(root.Transform, false);
-        holder.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        holder.Transform.LocalScale = new Vector3(0.014f);
-        holder.RectTransform!.SizeDelta = new Vector2(120f, 16f);
-        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        holder.AddComponent<LookAtCamera>();
-        Bar(holder, "Back", new Color(0.1f, 0.1f, 0.12f, 0.85f), 0f);
-        var trail = Bar(holder, "Trail", new Color(1f, 0.95f, 0.7f, 1f), 2f);
-        var bar = Bar(holder, "Fill", Color.Green, 2f);
-        holder.SetActive(false);
-        return (holder, bar, trail);
-    }
-
-    private static Image Bar(SceneObject holder, string name, Color color, float inset)
-    {
-        var obj = new SceneObject(holder.World, name, ui: true);
-        obj.Transform.SetParent(holder.Transform, false);
-        obj.RectTransform!.Stretch(inset, inset, inset, inset);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillOrigin = FillOrigin.Left;
-        return image;
-    }
-
-    private static MeshRenderer Ring(SceneObject holder, string name, Vector3 scale, Material material)
-    {
-        var ring = Child(holder, name);
-        ring.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
-        ring.Transform.LocalScale = scale;
-        return ring.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Ring, Material = material, CastShadow = false });
-    }
-
-    public static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(parent.World, name) { Layer = parent.Layer };
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
-    }
+    public static SceneObject Child(SceneObject parent, string name) => UnitOverlays.Child(parent, name);
 }

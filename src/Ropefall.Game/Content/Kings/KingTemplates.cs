@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Scripts;
 using _Scripts._Animation;
-using _Scripts._Helpers;
 using Ropefall.Engine;
 
 namespace Ropefall.Game.Content.Kings;
@@ -55,30 +54,11 @@ public static class KingTemplates
 
     private static (SceneObject Parent, Image Bar) FillBar(SceneObject root, bool player)
     {
-        var holder = new SceneObject(root.World, "ServantTimer", ui: true);
-        holder.Transform.SetParent(root.Transform, false);
-        holder.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
-        holder.Transform.LocalScale = new Vector3(0.013f);
-        holder.RectTransform!.SizeDelta = new Vector2(140f, 22f);
-        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        holder.AddComponent<LookAtCamera>();
-        Bar(holder, "Back", BarBack, 0f).FillAmount = 1f;
-        var fill = Bar(holder, "Fill", player ? Color.Hex("#7FB2FF") : Color.Hex("#FF8A80"), 3f);
+        var holder = WorldBar.Holder(root, "ServantTimer", 2.1f, 0.013f, new Vector2(140f, 22f));
+        WorldBar.Bar(holder, "Back", BarBack, 0f).FillAmount = 1f;
+        var fill = WorldBar.Bar(holder, "Fill", player ? Color.Hex("#7FB2FF") : Color.Hex("#FF8A80"), 3f);
         fill.FillAmount = 0f;
         holder.SetActive(false);
         return (holder, fill);
-    }
-
-    private static Image Bar(SceneObject holder, string name, Color color, float inset)
-    {
-        var obj = new SceneObject(holder.World, name, ui: true);
-        obj.Transform.SetParent(holder.Transform, false);
-        obj.RectTransform!.Stretch(inset, inset, inset, inset);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillOrigin = FillOrigin.Left;
-        return image;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Scripts;
 using _Scripts._Card;
-using _Scripts._Helpers;
 using _Scripts._Unit;
 using Ropefall.Engine;
 using Ropefall.Game.Content.Troops;
@@ -67,32 +66,12 @@ public static class ServantTemplates
 
     private static (SceneObject Parent, Image Bar) EnergyBar(SceneObject root, float y)
     {
-        var holder = new SceneObject(root.World, "EnergyBar", ui: true);
-        holder.Transform.SetParent(root.Transform, false);
-        holder.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        holder.Transform.LocalScale = new Vector3(0.011f);
-        holder.RectTransform!.SizeDelta = new Vector2(90f, 12f);
-        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        holder.AddComponent<LookAtCamera>();
-
-        Bar(holder, "Back", BarBack.BaseColor, 0f);
-        var fill = Bar(holder, "Fill", Color.Hex("#FFC93C"), 2f);
+        var holder = WorldBar.Holder(root, "EnergyBar", y, 0.011f, new Vector2(90f, 12f));
+        WorldBar.Bar(holder, "Back", BarBack.BaseColor, 0f);
+        var fill = WorldBar.Bar(holder, "Fill", Color.Hex("#FFC93C"), 2f);
         fill.FillAmount = 1f;
         holder.SetActive(false);
         return (holder, fill);
-    }
-
-    private static Image Bar(SceneObject holder, string name, Color color, float inset)
-    {
-        var obj = new SceneObject(holder.World, name, ui: true);
-        obj.Transform.SetParent(holder.Transform, false);
-        obj.RectTransform!.Stretch(inset, inset, inset, inset);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillOrigin = FillOrigin.Left;
-        return image;
     }
 
     private static Transform Child(Transform parent, string name, Vector3 localPosition)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Scripts._Animation;
 using _Scripts._Card;
-using _Scripts._Helpers;
 using _Scripts._Unit;
 using Ropefall.Engine;
 
@@ -58,27 +57,16 @@ public static class TroopBuilder
             renderer.CastShadow = false;
         }
 
-        var (barParent, bar, trail) = HealthBar(root, height + 0.45f, look.Scale);
-        var indicatorParent = Child(root, "Indicator");
         float ringScale = 2f * (look.ColliderRadius * MathF.Max(1f, look.Scale * 0.9f) + 0.25f);
-        var indicator = Ring(indicatorParent, "SideRing", new Vector3(ringScale, 1f, ringScale), RingMaterial);
-        var rangeParent = Child(root, "RangeIndicator");
-        // The ring mesh's outer radius is 0.5; doubled, the holder's scale is the reach in world units.
-        var range = Ring(rangeParent, "RangeRing", new Vector3(2f, 1f, 2f), RangeMaterial);
+        float barScale = 0.011f * MathF.Max(1f, look.Scale * 0.8f);
+        var overlays = UnitOverlays.Build(root, height + 0.45f, barScale, 110f, new Vector3(ringScale, 1f, ringScale), RingMaterial, RangeMaterial);
 
         var unit = root.AddComponent<T>();
         unit._cardData = card;
         unit._visual = visual;
         unit._animator = animator;
         unit._hologram = hologram;
-        unit.ShowHealthBar = true;
-        unit._healthBarParent = barParent;
-        unit._healthBar = bar;
-        unit._healthFillBar = trail;
-        unit._indicatorParent = indicatorParent;
-        unit._indicator = indicator;
-        unit._rangeIndicatorParent = rangeParent;
-        unit._rangeIndicator = range;
+        overlays.ApplyTo(unit);
         wire?.Invoke(unit, new Parts(visual, animator));
     }
 
@@ -94,49 +82,5 @@ public static class TroopBuilder
         }
     }
 
-    private static (SceneObject Parent, Image Bar, Image Trail) HealthBar(SceneObject root, float y, float scale)
-    {
-        var holder = new SceneObject(root.World, "HealthBar", ui: true);
-        holder.Transform.SetParent(root.Transform, false);
-        holder.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        holder.Transform.LocalScale = new Vector3(0.011f * MathF.Max(1f, scale * 0.8f));
-        var rect = holder.RectTransform!;
-        rect.SizeDelta = new Vector2(110f, 16f);
-        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        holder.AddComponent<LookAtCamera>();
-
-        Bar(holder, "Back", new Color(0.1f, 0.1f, 0.12f, 0.85f), 0f);
-        var trail = Bar(holder, "Trail", new Color(1f, 0.95f, 0.7f, 1f), 2f);
-        var bar = Bar(holder, "Fill", Color.Green, 2f);
-        holder.SetActive(false);
-        return (holder, bar, trail);
-    }
-
-    private static Image Bar(SceneObject holder, string name, Color color, float inset)
-    {
-        var obj = new SceneObject(holder.World, name, ui: true);
-        obj.Transform.SetParent(holder.Transform, false);
-        obj.RectTransform!.Stretch(inset, inset, inset, inset);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillOrigin = FillOrigin.Left;
-        return image;
-    }
-
-    private static MeshRenderer Ring(SceneObject holder, string name, Vector3 scale, Material material)
-    {
-        var ring = Child(holder, name);
-        ring.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
-        ring.Transform.LocalScale = scale;
-        return ring.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Ring, Material = material, CastShadow = false });
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(parent.World, name) { Layer = parent.Layer };
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => UnitOverlays.Child(parent, name);
 }
