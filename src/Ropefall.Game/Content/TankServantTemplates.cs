@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Scripts;
 using _Scripts._Card;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -30,39 +29,17 @@ public static class TankServantTemplates
     private static void Wire(TankServant tank, TroopBuilder.Parts parts)
     {
         var root = tank.SceneObject;
-        root.Tag = TankServant.PullerTag;
         tank._checkRadius = CheckRadius;
         var collider = root.GetComponent<CapsuleCollider>()!;
         collider.Height = ColliderHeight;
         collider.Center = new Vector3(0f, ColliderHeight / 2f, 0f);
-
-        var grip = Child(root.Transform, "RopeGrip", GripPoint);
-        var handler = grip.SceneObject.AddComponent<RopeHandler>();
-        handler._ropeTransform = grip;
-        tank._ropeHandler = handler;
-
-        var ik = parts.Visual.AddComponent<IKController>();
-        ik.weight = 1f;
-        ik.hands = new List<Transform?>
-        {
-            Child(grip, "RightHandTarget", new Vector3(0.03f, 0f, HandSpacing / 2f)),
-            Child(grip, "LeftHandTarget", new Vector3(-0.03f, 0f, -HandSpacing / 2f)),
-        };
-        tank._ikController = ik;
-        parts.Visual.AddComponent<TankServantSpineLean>().tank = tank;
+        PullerRig.Build(tank, parts.Visual, GripPoint,
+            new Vector3(0.03f, 0f, HandSpacing / 2f), new Vector3(-0.03f, 0f, -HandSpacing / 2f));
 
         foreach (var renderer in parts.Visual.GetComponentsInChildren<MeshRenderer>())
             if (renderer.Material?.BaseColor == TankServantModels.Livery)
                 tank._liveryRenderers.Add(renderer);
         tank._playerLivery = TankServantModels.LiveryFor(true);
         tank._enemyLivery = TankServantModels.LiveryFor(false);
-    }
-
-    private static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var obj = new SceneObject(parent.World, name) { Layer = parent.SceneObject.Layer };
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = localPosition;
-        return obj.Transform;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Scripts;
 using _Scripts._Card;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -39,25 +38,10 @@ public static class ServantTemplates
     private static void Wire(RopeServant servant, TroopBuilder.Parts parts)
     {
         var root = servant.SceneObject;
-        root.Tag = RopeServant.PullerTag;
         servant._energy = Energy;
         servant._checkRadius = CheckRadius;
-
-        var grip = Child(root.Transform, "RopeGrip", GripPoint);
-        var handler = grip.SceneObject.AddComponent<RopeHandler>();
-        handler._ropeTransform = grip;
-        servant._ropeHandler = handler;
-
         parts.Visual.Transform.LocalPosition = BodyOffset;
-        var ik = parts.Visual.AddComponent<IKController>();
-        ik.weight = 1f;
-        ik.hands = new List<Transform?>
-        {
-            Child(grip, "RightHandTarget", RightHand),
-            Child(grip, "LeftHandTarget", LeftHand),
-        };
-        servant._ikController = ik;
-        parts.Visual.AddComponent<ServantSpineLean>().servant = servant;
+        PullerRig.Build(servant, parts.Visual, GripPoint, RightHand, LeftHand);
 
         var (parent, bar) = EnergyBar(root, 1.6f + 0.7f);
         servant._energyParent = parent;
@@ -72,13 +56,5 @@ public static class ServantTemplates
         fill.FillAmount = 1f;
         holder.SetActive(false);
         return (holder, fill);
-    }
-
-    private static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var obj = new SceneObject(parent.World, name) { Layer = parent.SceneObject.Layer };
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = localPosition;
-        return obj.Transform;
     }
 }
