@@ -74,6 +74,23 @@ public class LifecycleTests : CoreTest
     }
 
     [Fact]
+    public void Pooled_copies_switched_off_before_their_Start_start_in_queue_order_the_frame_after_they_are_switched_on()
+    {
+        var first = ObjectWithProbe("First");
+        var second = ObjectWithProbe("Second");
+        first.SetActive(false);
+        second.SetActive(false);
+        Step(5);
+        Drain();
+
+        second.SetActive(true);
+        first.SetActive(true);
+        Drain();
+        Step();
+        Assert.Equal(new[] { "First.Start", "Second.Start", "First.Update", "Second.Update", "First.LateUpdate", "Second.LateUpdate" }, Drain());
+    }
+
+    [Fact]
     public void SetActive_cascades_to_children_and_keeps_their_own_switch()
     {
         var parent = ObjectWithProbe("P");

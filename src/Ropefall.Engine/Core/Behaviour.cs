@@ -106,6 +106,8 @@ public abstract class Behaviour : Component
         if (shouldRun == _running)
             return;
         _running = shouldRun;
+        if (shouldRun && !HasStarted)
+            World.MarkStartsDue();
         // Guarded inline like the frame hooks: pooled shots and effects switch on and off all battle
         // long, and a delegate per call was garbage each time.
         if (!shouldRun)

@@ -97,8 +97,9 @@ public sealed partial class World
 
     private void RunStarts()
     {
-        if (_pendingStart.Count == 0)
+        if (_pendingStart.Count == 0 || !_startsDue)
             return;
+        _startsDue = false;
         var batch = _pendingStart;
         _pendingStart = _startBatch;
         _startBatch = batch;

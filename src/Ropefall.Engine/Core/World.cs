@@ -18,6 +18,10 @@ public sealed partial class World
     // The batch being started this frame; swapped with _pendingStart so pooled objects that wait
     // inactive for their Start are carried over without copying the list every frame.
     private List<Behaviour> _startBatch = new();
+    // Whether the start pass could find anything to start. Pooled copies wait inactive in the pending
+    // list all battle long (thousands of behaviours); walking them every frame only to put each back
+    // in the same order cost a fifth of a millisecond.
+    private bool _startsDue;
     private readonly List<SceneObject> _pendingAwake = new();
     private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
@@ -260,7 +264,14 @@ public sealed partial class World
         }
     }
 
-    internal void QueueStart(Behaviour behaviour) => _pendingStart.Add(behaviour);
+    internal void QueueStart(Behaviour behaviour)
+    {
+        _pendingStart.Add(behaviour);
+        _startsDue = true;
+    }
+
+    /// <summary>A behaviour waiting for its Start has begun to run: the next frame's start pass has work.</summary>
+    internal void MarkStartsDue() => _startsDue = true;
 
     /// <summary>Runs a lifecycle call; a failure is logged with its object and the frame goes on.</summary>
     internal void Guard(Component component, Action call)

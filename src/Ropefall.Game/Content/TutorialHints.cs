@@ -16,10 +16,13 @@ public static class TutorialHints
 
     private const string Highlight = "<color=#FFD54A>";
 
-    /// <summary>Hint text, button text (null: the player acts elsewhere) and the bubble's height on screen.</summary>
+    /// <summary>
+    /// Hint text, button text (null: the player acts elsewhere) and the bubble's height on screen. The
+    /// battle's first hint sits over the bot's half, so the player's side where the card goes stays in view.
+    /// </summary>
     private static readonly (int Step, string Text, string? Button, float Y)[] _hints =
     {
-        (1, "Your helpers are pulling the rope! Drag a card onto your side to help them.", null, 640f),
+        (1, "Your helpers are pulling the rope! Drag a card onto your side to help them.", null, 1360f),
         (2, $"Great battle! Tap {Highlight}Cards</color> below to see your collection.", null, 420f),
         (3, $"Tap your {Highlight}Knight</color> to see its stats.", null, 1200f),
         (4, $"Tap {Highlight}Upgrade</color> to power up your Knight! Then start your chest on the Battle page.", null, 1560f),

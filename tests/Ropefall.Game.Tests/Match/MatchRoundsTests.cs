@@ -85,4 +85,18 @@ public class MatchRoundsTests
         Assert.Equal(2, Settings.GetInt("CurrentRound"));
         Assert.Equal(playerLoses ? (0, 1) : (1, 0), (Settings.GetInt("PlayerCupRound"), Settings.GetInt("EnemyCupRound")));
     }
+
+    [Fact]
+    public void A_round_left_to_the_bot_ends_before_the_clock_runs_out_against_the_idle_player_and_the_next_round_loads()
+    {
+        using var t = new MatchTable(bot: true);
+
+        t.StepUntil(() => t.Rounds.IsRoundCounted, 130f, "the round's end");
+        Assert.Equal((0, 1), (t.Rounds._playerCup, t.Rounds._enemyCup));
+        Assert.Contains(t.W.World.FindAll<KingHandler>(), k => k.IsPlayer && k.IsDead);
+        t.StepUntil(() => t.Rounds._currentRound == 2, 3f, "the next round");
+        t.RunLoad();
+        Assert.True(t.Timer.IsRunning);
+        Assert.Equal(1f, Time.TimeScale, 2);
+    }
 }

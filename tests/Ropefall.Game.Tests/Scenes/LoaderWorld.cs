@@ -22,11 +22,11 @@ internal static class LoaderWorld
     public static SceneLoader Loader => SceneLoader.Instance ?? throw new InvalidOperationException("no scene loader");
 
     /// <summary>Steps frames until the running load has ended, and fails when it never does.</summary>
-    public static void RunLoad(this TestWorld w, Action? eachFrame = null)
+    public static void RunLoad(this TestWorld w, Action? eachFrame = null, float frameTime = TestWorld.FrameTime)
     {
         for (int i = 0; i < MaxFrames; i++)
         {
-            w.Step();
+            w.World.Tick(frameTime);
             eachFrame?.Invoke();
             if (SceneLoader.Instance is { IsLoading: false, IsSceneReady: true })
                 return;

@@ -39,7 +39,10 @@ public class SceneLoaderTests
         Assert.Equal(1, Settings.GetInt("DeckInitialized", 0));
         // The launch load covers the screen from the first frame and fades only after the set-up.
         Assert.Equal(1f, minAlphaBeforeReady);
-        Assert.Equal(1f, progress.Max());
+        // With the deck storage already there the bar never steps back: under 0.45 in the background load, on to 1.
+        Assert.Equal(progress.Order(), progress);
+        Assert.True(progress.TakeWhile(p => p < 0.6f).All(p => p <= 0.45f), "the background load fills at most 0.45");
+        Assert.Equal(1f, progress[^1]);
         Assert.Equal(0f, loader.fadeCanvas!.Alpha);
         Assert.False(loader.loadingScreen!.ActiveSelf);
         // The intro zoom has brought the battle camera down to its play size.
@@ -52,24 +55,28 @@ public class SceneLoaderTests
         Assert.Equal(4, Singleton<EX_GameManager>.Instance!.cardHolderList.Count(s => s.Children.Count > 0));
     }
 
-    [Fact]
-    public void The_loader_survives_scene_changes_and_a_menu_load_restarts_the_round_count()
+    // Any scene other than the battle is set up as the menu is, but only the menu restarts the round count.
+    [Theory]
+    [InlineData(MenuScene.Name, 1)]
+    [InlineData("Lobby", 3)]
+    public void The_loader_survives_scene_changes_and_only_a_menu_load_restarts_the_round_count(string scene, int roundAfter)
     {
         using var w = LoaderWorld.Create();
+        w.RegisterScene("Lobby", MenuScene.Build);
         w.LoadScene(GameScene.Name);
         w.RunLoad();
         var loader = LoaderWorld.Loader;
         loader.opponentName = "Kept";
         Settings.SetInt(SceneLoader.CurrentRoundKey, 3);
 
-        loader.LoadScene(MenuScene.Name);
+        loader.LoadScene(scene);
         w.RunLoad();
 
         Assert.Same(loader, SceneLoader.Instance);
         Assert.Single(w.World.FindAll<SceneLoader>());
         Assert.Equal("Kept", loader.opponentName);
-        Assert.Equal(MenuScene.Name, w.World.ActiveSceneName);
-        Assert.Equal(1, Settings.GetInt(SceneLoader.CurrentRoundKey, 0));
+        Assert.Equal(scene, w.World.ActiveSceneName);
+        Assert.Equal(roundAfter, Settings.GetInt(SceneLoader.CurrentRoundKey, 0));
         Assert.True(w.Logged(LogLevel.Info, "Object Pool başarıyla yüklendi!"));
     }
 
@@ -238,6 +245,8 @@ public class SceneLoaderTests
     {
         using var w = LoaderWorld.Create();
         Settings.SetInt(LeagueManager.CurrentCupKey, 10);
+        Settings.SetInt("CupCount", 40);
+        Settings.SetInt(SceneLoader.CurrentSessionKey, 5);
         w.LoadScene(MenuScene.Name);
         w.RunLoad();
         var loader = LoaderWorld.Loader;
@@ -250,6 +259,8 @@ public class SceneLoaderTests
 
         Assert.Equal(cupsAfter, Settings.GetInt(LeagueManager.CurrentCupKey, 0));
         Assert.Equal(SceneLoader.Condition.None, loader.condition);
+        // The settlement moves only the league cups: the lifetime count and the match count belong to the result panels.
+        Assert.Equal((40, 5), (Settings.GetInt("CupCount", 0), loader.CurrentSession));
     }
 
     [Fact]

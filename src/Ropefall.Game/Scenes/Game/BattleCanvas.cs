@@ -9,7 +9,7 @@ namespace Ropefall.Game.Scenes;
 /// The battle's interface root and its named holders, one per piece of the battle screen, laid out on
 /// the portrait screen so the field between header and hand stays clear:
 /// <list type="bullet">
-/// <item>"Header" (top 9 %): names, cups and round cups of both sides; "Clock" inside it: the match clock.</item>
+/// <item>"Header" (top 9 %): names, cups and round cups of both sides; "Clock" under its left end: the match clock.</item>
 /// <item>"Footer" (bottom 20 %): "EnergyBar" along its top, "Hand" for the hand slots, and "NextCard".
 /// The loader raises the footer by 110 after the intro zoom, so it starts that far below its place.</item>
 /// <item>"Banners": round banner and speed-up banner, centred.</item>
@@ -23,6 +23,7 @@ internal static class BattleCanvas
     public const int SortOrder = 10;
     public const float HeaderHeight = 172f;
     public const float FooterHeight = 384f;
+    public const float ClockAnchorX = 0.16f;
 
     public sealed class Holders
     {
@@ -45,7 +46,8 @@ internal static class BattleCanvas
         var ui = root.AddComponent<EX_UIManager>();
 
         var header = Holder(root, "Header", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, HeaderHeight), new Vector2(0.5f, 1f));
-        var clock = Holder(header.SceneObject, "Clock", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(260f, 90f), new Vector2(0.5f, 1f));
+        // Hung under the left end of the header, over the fence: centred it would hide the bot's king.
+        var clock = Holder(header.SceneObject, "Clock", new Vector2(ClockAnchorX, 0f), new Vector2(ClockAnchorX, 0f), new Vector2(260f, 90f), new Vector2(0.5f, 1f));
         var footer = Holder(root, "Footer", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, FooterHeight), Vector2.Zero);
         footer.AnchoredPosition = new Vector2(0f, -SceneLoader.FooterRise);
         var energy = Holder(footer.SceneObject, "EnergyBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-60f, 56f), new Vector2(0.5f, 0.5f));

@@ -53,17 +53,32 @@ public partial class SceneLoader
             yield return Helpers.GetWait(0.5f);
         }
 
+        SettleCups(result);
+        if (leaderboard)
+        {
+            yield return MenuTutorial();
+            ZeroPoints();
+            yield break;
+        }
+        // Joins with the main menu: after a win, wait for MenuManager and UpdateLeaguePanel.
+        ZeroPoints();
+        yield return MenuTutorial();
+        TutorialManager.Instance?.ShowTutorialImmediate();
+    }
+
+    private void SettleCups(Condition result)
+    {
         var league = LeagueManager.Instance;
         if (result is Condition.Win or Condition.Draw && point > 0)
             league?.IncreaseCup(point);
         else if (result == Condition.Lose && negativePoint > 0)
             league?.DecreaseCup(negativePoint);
-        // Joins with the main menu: after a win, wait for MenuManager and UpdateLeaguePanel.
+    }
+
+    private void ZeroPoints()
+    {
         point = 0;
         negativePoint = 0;
-        yield return MenuTutorial();
-        if (!leaderboard)
-            TutorialManager.Instance?.ShowTutorialImmediate();
     }
 
     // Joins with the main menu: wait for its footer panel, then 0.5 s, then for MenuManager. A menu

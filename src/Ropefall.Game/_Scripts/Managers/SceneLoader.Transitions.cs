@@ -16,12 +16,13 @@ public partial class SceneLoader
     {
         if (fadeCanvas is not null)
             fadeCanvas.BlocksPointer = true;
+        // The frame's time is counted before the alpha is set, so the first frame already moves and the
+        // fade ends in the frame its time is up, not a frame later.
         float t = 0f;
-        while (t < fadeDuration)
+        while ((t += Time.DeltaTime) < fadeDuration)
         {
             SetAlpha(Mathf.Clamp01(t / fadeDuration));
             yield return null;
-            t += Time.DeltaTime;
         }
         SetAlpha(1f);
     }
@@ -29,11 +30,10 @@ public partial class SceneLoader
     private IEnumerator FadeOut()
     {
         float t = 0f;
-        while (t < fadeDuration)
+        while ((t += Time.DeltaTime) < fadeDuration)
         {
             SetAlpha(1f - Mathf.Clamp01(t / fadeDuration));
             yield return null;
-            t += Time.DeltaTime;
         }
         SetAlpha(0f);
         loadingScreen?.SetActive(false);
@@ -58,10 +58,10 @@ public partial class SceneLoader
         if (footer is null || !footer.Exists())
             yield break;
         float y0 = footer.LocalPosition.Y;
+        // The rise ends in the frame its time is up, so the kings and the clock start in that frame.
         float elapsed = 0f;
-        while (elapsed < FooterRiseDuration)
+        while ((elapsed += Time.DeltaTime) < FooterRiseDuration)
         {
-            elapsed += Time.DeltaTime;
             float e = Mathf.Clamp01(EaseOutBack(elapsed / FooterRiseDuration));
             SetLocalY(footer, y0 + FooterRise * e);
             yield return null;
