@@ -20,22 +20,23 @@ public static class BuildingsGalleryScene
 
     public static void Build(World world)
     {
-        BuildCamera();
-        BuildSun();
-        BuildGround();
+        GalleryStage.BuildCamera(10.5f, new Vector3(0f, 0f, -1.5f));
+        GalleryStage.BuildSun();
+        GalleryStage.BuildGround(20f, 30f);
+        BuildHole();
         var cards = CardCatalog.Create();
         BuildManagers();
         var director = new SceneObject("Gallery").AddComponent<BuildingsGalleryDirector>();
 
         Template T(string name) => cards.Find(name)!.unitTemplate!;
-        void Building(string name, bool player, Vector3 at) => director.buildings.Add((Place(world, T(name), at, player ? 0f : 180f), player));
+        void Building(string name, bool player, Vector3 at) => director.buildings.Add((GalleryStage.Place(world, T(name), at, player ? 0f : 180f), player));
 
         Building("Ballista Tower", true, new Vector3(-3.5f, 0f, -3f));
         Building("Wall", true, new Vector3(3.2f, 0f, -3.5f));
-        var thrower = Place(world, T("Catapult Tower"), new Vector3(1.5f, 0f, -7.5f), 0f);
+        var thrower = GalleryStage.Place(world, T("Catapult Tower"), new Vector3(1.5f, 0f, -7.5f), 0f);
         director.buildings.Add((thrower, true));
         director.thrower = (CatapultTower)thrower;
-        var falling = Place(world, T("Wall"), new Vector3(-3.2f, 0f, -9f), 0f);
+        var falling = GalleryStage.Place(world, T("Wall"), new Vector3(-3.2f, 0f, -9f), 0f);
         director.buildings.Add((falling, true));
         director.fallingWall = falling;
 
@@ -43,8 +44,8 @@ public static class BuildingsGalleryScene
         Building("Wall", false, new Vector3(-3.2f, 0f, 4f));
         Building("Catapult Tower", false, new Vector3(-2f, 0f, 9f));
 
-        director.targets.Add((Place(world, T("Knight"), new Vector3(-2.2f, 0f, 1.2f), 200f), false));
-        director.targets.Add((Place(world, T("Knight"), new Vector3(2.2f, 0f, 0.3f), 20f), true));
+        director.targets.Add((GalleryStage.Place(world, T("Knight"), new Vector3(-2.2f, 0f, 1.2f), 200f), false));
+        director.targets.Add((GalleryStage.Place(world, T("Knight"), new Vector3(2.2f, 0f, 0.3f), 20f), true));
     }
 
     private static void BuildManagers()
@@ -56,37 +57,8 @@ public static class BuildingsGalleryScene
         NavMesh.Build(new NavArea(new Vector2(-10f, -15f), new Vector2(10f, 15f)).WithHole(NavShape.Circle(Vector2.Zero, 2f)));
     }
 
-    private static Entity Place(World world, Template template, Vector3 position, float yaw)
-        => world.Instantiate(template, position, Rotations.Euler(0f, yaw, 0f)).GetComponent<Entity>()!;
-
-    private static void BuildCamera()
+    private static void BuildHole()
     {
-        var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 10.5f;
-        camera.Background = Color.Hex("#8fd3f4");
-        camera.FarClip = 200f;
-        obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0f, -1.5f) - obj.Transform.Forward * 60f;
-    }
-
-    private static void BuildSun()
-    {
-        var obj = new SceneObject("Sun");
-        var light = obj.AddComponent<Light>();
-        light.Color = Color.Hex("#fff3dc");
-        light.Intensity = 0.8f;
-        light.Ambient = new Color(0.5f, 0.52f, 0.6f);
-        obj.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
-    }
-
-    private static void BuildGround()
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.25f, 0f);
-        ground.Transform.LocalScale = new Vector3(20f, 0.5f, 30f);
-        ground.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material("Grass", Color.Hex("#7cc95a")) });
         var hole = new SceneObject("Hole");
         hole.Transform.Position = new Vector3(0f, 0.01f, 0f);
         hole.Transform.LocalScale = new Vector3(4f, 1f, 4f);

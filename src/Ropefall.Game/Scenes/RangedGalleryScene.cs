@@ -21,9 +21,9 @@ public static class RangedGalleryScene
 
     public static void Build(World world)
     {
-        BuildCamera();
-        BuildSun();
-        BuildGround();
+        GalleryStage.BuildCamera(7.8f, new Vector3(0f, 0.8f, -1.2f));
+        GalleryStage.BuildSun();
+        GalleryStage.BuildGround(14f, 28f);
         var managers = new SceneObject("Managers");
         managers.AddComponent<AIManager>();
         var pool = managers.AddComponent<Pool>();
@@ -45,53 +45,20 @@ public static class RangedGalleryScene
         director.iceWizard = Shooter(director, world, T("Ice Wizard"), new Vector3(-3f, 0f, -1.5f));
         Target(director, world, T("Giant"), new Vector3(3f, 0f, -1.5f));
 
-        director.units.Add((Place(world, T("Bomberman"), new Vector3(-2.4f, 0f, -5.5f), 120f), true, false));
-        director.units.Add((Place(world, T("Bomberman"), new Vector3(2.4f, 0f, -5.5f), -120f), false, false));
-        director.bomber = (Bomberman)Place(world, T("Bomberman"), new Vector3(-1f, 0f, -9.5f), 90f);
+        director.units.Add((GalleryStage.Place(world, T("Bomberman"), new Vector3(-2.4f, 0f, -5.5f), 120f), true, false));
+        director.units.Add((GalleryStage.Place(world, T("Bomberman"), new Vector3(2.4f, 0f, -5.5f), -120f), false, false));
+        director.bomber = (Bomberman)GalleryStage.Place(world, T("Bomberman"), new Vector3(-1f, 0f, -9.5f), 90f);
         director.units.Add((director.bomber, true, false));
-        director.units.Add((Place(world, T("Knight"), new Vector3(1.2f, 0f, -9.5f), -90f), false, false));
+        director.units.Add((GalleryStage.Place(world, T("Knight"), new Vector3(1.2f, 0f, -9.5f), -90f), false, false));
     }
 
     private static Entity Shooter(RangedGalleryDirector director, World world, Template template, Vector3 at)
     {
-        var unit = Place(world, template, at, 90f);
+        var unit = GalleryStage.Place(world, template, at, 90f);
         director.units.Add((unit, true, true));
         return unit;
     }
 
     private static void Target(RangedGalleryDirector director, World world, Template template, Vector3 at)
-        => director.units.Add((Place(world, template, at, -90f), false, false));
-
-    private static Entity Place(World world, Template template, Vector3 position, float yaw)
-        => world.Instantiate(template, position, Rotations.Euler(0f, yaw, 0f)).GetComponent<Entity>()!;
-
-    private static void BuildCamera()
-    {
-        var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 7.8f;
-        camera.Background = Color.Hex("#8fd3f4");
-        camera.FarClip = 200f;
-        obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0.8f, -1.2f) - obj.Transform.Forward * 60f;
-    }
-
-    private static void BuildSun()
-    {
-        var obj = new SceneObject("Sun");
-        var light = obj.AddComponent<Light>();
-        light.Color = Color.Hex("#fff3dc");
-        light.Intensity = 0.8f;
-        light.Ambient = new Color(0.5f, 0.52f, 0.6f);
-        obj.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
-    }
-
-    private static void BuildGround()
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.25f, 0f);
-        ground.Transform.LocalScale = new Vector3(14f, 0.5f, 28f);
-        ground.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material("Grass", Color.Hex("#7cc95a")) });
-    }
+        => director.units.Add((GalleryStage.Place(world, template, at, -90f), false, false));
 }

@@ -34,7 +34,7 @@ public static class RopeGalleryScene
     public static void Build(World world)
     {
         BuildCamera();
-        BuildSun();
+        GalleryStage.BuildSun();
         BuildField();
         BuildHole();
         NavMesh.Build(new NavArea(new Vector2(-10f, -15f), new Vector2(10f, 15f)).WithHole(NavShape.Circle(Vector2.Zero, PitRadius)));
@@ -90,15 +90,6 @@ public static class RopeGalleryScene
         camera.FarClip = 200f;
         obj.Transform.Rotation = Rotations.Euler(35f, -20f, 0f);
         obj.Transform.Position = new Vector3(0f, 1.5f, 0f) - obj.Transform.Forward * 60f;
-    }
-
-    private static void BuildSun()
-    {
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Color = Color.Hex("#fff3dc");
-        light.Intensity = 0.8f;
-        light.Ambient = new Color(0.5f, 0.52f, 0.6f);
-        light.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
     }
 
     private static void BuildField()

@@ -27,15 +27,15 @@ public static class SpellsGalleryScene
 
     public static void Build(World world)
     {
-        BuildCamera();
-        BuildSun();
-        BuildGround();
+        GalleryStage.BuildCamera(12f, new Vector3(0f, 0f, -1.5f), Color.Hex("#5b7fa8"));
+        GalleryStage.BuildSun();
+        GalleryStage.BuildGround(16f, 32f);
         var cards = CardCatalog.Create();
         BuildManagers();
         var director = new SceneObject("Gallery").AddComponent<SpellsGalleryDirector>();
         director.cards = cards;
 
-        director.thunder = (Thunder)Place(world, cards.Find("Thunder")!.unitTemplate!, new Vector3(-4.2f, 0f, ThunderRow), 90f);
+        director.thunder = (Thunder)GalleryStage.Place(world, cards.Find("Thunder")!.unitTemplate!, new Vector3(-4.2f, 0f, ThunderRow), 90f);
         Group(world, director, cards.Find("Blade Dancer")!.unitTemplate!, new Vector3(2.6f, 0f, ThunderRow));
         Group(world, director, cards.Find("Knight")!.unitTemplate!, new Vector3(3.4f, 0f, FrostRow));
         Group(world, director, cards.Find("Giant")!.unitTemplate!, new Vector3(3.2f, 0f, InfernoRow), 1.4f);
@@ -51,7 +51,7 @@ public static class SpellsGalleryScene
     private static void Group(World world, SpellsGalleryDirector director, Template template, Vector3 centre, float spacing = 1f)
     {
         for (int i = -1; i <= 1; i++)
-            director.targets.Add(Place(world, template, centre + new Vector3(i * spacing, 0f, (i % 2) * 0.3f), 180f));
+            director.targets.Add(GalleryStage.Place(world, template, centre + new Vector3(i * spacing, 0f, (i % 2) * 0.3f), 180f));
     }
 
     private static void BuildManagers()
@@ -62,38 +62,5 @@ public static class SpellsGalleryScene
         pool.items.AddRange(SpellEffects.PoolItems());
         pool.InitializePool();
         new SceneObject("GameManager").AddComponent<EX_GameManager>().stunParticleTemplate = TroopEffects.StunMarker;
-    }
-
-    private static Entity Place(World world, Template template, Vector3 position, float yaw)
-        => world.Instantiate(template, position, Rotations.Euler(0f, yaw, 0f)).GetComponent<Entity>()!;
-
-    private static void BuildCamera()
-    {
-        var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 12f;
-        camera.Background = Color.Hex("#5b7fa8");
-        camera.FarClip = 200f;
-        obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0f, -1.5f) - obj.Transform.Forward * 60f;
-    }
-
-    private static void BuildSun()
-    {
-        var obj = new SceneObject("Sun");
-        var light = obj.AddComponent<Light>();
-        light.Color = Color.Hex("#fff3dc");
-        light.Intensity = 0.8f;
-        light.Ambient = new Color(0.5f, 0.52f, 0.6f);
-        obj.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
-    }
-
-    private static void BuildGround()
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.25f, 0f);
-        ground.Transform.LocalScale = new Vector3(16f, 0.5f, 32f);
-        ground.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material("Grass", Color.Hex("#7cc95a")) });
     }
 }

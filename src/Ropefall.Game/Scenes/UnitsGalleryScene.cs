@@ -24,9 +24,9 @@ public static class UnitsGalleryScene
 
     public static void Build(World world)
     {
-        BuildCamera();
-        BuildSun();
-        BuildGround();
+        GalleryStage.BuildCamera(9.5f, new Vector3(0f, 0f, -1.2f));
+        GalleryStage.BuildSun();
+        GalleryStage.BuildGround(14f, 28f);
         var cards = CardCatalog.Create();
         BuildManagers();
         var director = new SceneObject("Gallery").AddComponent<GalleryDirector>();
@@ -37,8 +37,8 @@ public static class UnitsGalleryScene
             bool duel = row == 0;
             float x = duel ? 0.75f : 2.1f;
             // Turned half towards the camera, so both the silhouette and the face show.
-            var player = Place(world, card.unitTemplate!, new Vector3(-x, 0f, z), duel ? 90f : 135f);
-            var bot = Place(world, card.unitTemplate!, new Vector3(x, 0f, z), duel ? -90f : -135f);
+            var player = GalleryStage.Place(world, card.unitTemplate!, new Vector3(-x, 0f, z), duel ? 90f : 135f);
+            var bot = GalleryStage.Place(world, card.unitTemplate!, new Vector3(x, 0f, z), duel ? -90f : -135f);
             director.troops.Add((player, true, Hurt[row]));
             director.troops.Add((bot, false, Hurt[Troops.Length - 1 - row]));
             if (duel)
@@ -47,7 +47,7 @@ public static class UnitsGalleryScene
                 director.stunned = bot;
         }
         // The ghost a player drags over the field before letting go.
-        Place(world, cards.Find("Knight")!.unitTemplate!, new Vector3(0f, 0f, -10.2f), 0f);
+        GalleryStage.Place(world, cards.Find("Knight")!.unitTemplate!, new Vector3(0f, 0f, -10.2f), 0f);
     }
 
     // The pool and the game manager's stun marker, so a stunned troop shows its circling stars.
@@ -57,38 +57,5 @@ public static class UnitsGalleryScene
         pool.items = new List<PoolItem> { new(TroopEffects.StunMarker, 2) };
         pool.InitializePool();
         new SceneObject("GameManager").AddComponent<EX_GameManager>().stunParticleTemplate = TroopEffects.StunMarker;
-    }
-
-    private static Entity Place(World world, Template template, Vector3 position, float yaw)
-        => world.Instantiate(template, position, Rotations.Euler(0f, yaw, 0f)).GetComponent<Entity>()!;
-
-    private static void BuildCamera()
-    {
-        var obj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.5f;
-        camera.Background = Color.Hex("#8fd3f4");
-        camera.FarClip = 200f;
-        obj.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-        obj.Transform.Position = new Vector3(0f, 0f, -1.2f) - obj.Transform.Forward * 60f;
-    }
-
-    private static void BuildSun()
-    {
-        var obj = new SceneObject("Sun");
-        var light = obj.AddComponent<Light>();
-        light.Color = Color.Hex("#fff3dc");
-        light.Intensity = 0.8f;
-        light.Ambient = new Color(0.5f, 0.52f, 0.6f);
-        obj.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
-    }
-
-    private static void BuildGround()
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.25f, 0f);
-        ground.Transform.LocalScale = new Vector3(14f, 0.5f, 28f);
-        ground.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material("Grass", Color.Hex("#7cc95a")) });
     }
 }

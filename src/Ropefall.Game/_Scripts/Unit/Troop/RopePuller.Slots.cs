@@ -5,9 +5,25 @@ using Ropefall.Engine;
 
 namespace _Scripts._Unit;
 
-// The servant's place on the rope line: finding a free one and watching that nobody takes it.
-public partial class RopeServant
+// The puller's place on the rope line: finding a free one and watching that nobody takes it.
+public abstract partial class RopePuller
 {
+    private const int SlotCandidates = 100;
+    private const float FirstSlotZ = 3f;
+    private const float SlotStep = 0.5f;
+
+    private static readonly Collider[] Overlaps = new Collider[32];
+    private static int _unitMask;
+
+    /// <summary>Unit colliders only: kings, the hole and the thrones are on other layers.</summary>
+    public static int UnitMask => _unitMask != 0 ? _unitMask : _unitMask = LayerMask.Of("Unit");
+
+    private void StopSlotWatch()
+    {
+        StopRoutine(_checkPositionHandle);
+        _checkPositionHandle = null;
+    }
+
     /// <summary>Forever: find a place when none is held, then watch it until someone else stands on it.</summary>
     private IEnumerator CheckPosition()
     {
@@ -23,8 +39,8 @@ public partial class RopeServant
     }
 
     /// <summary>
-    /// From the front of its side (z ±3) back towards its own throne in half steps, the first place no
-    /// unit collider touches (its own included); one candidate per frame.
+    /// From the front of its side (z ±3) back towards its own throne in half steps, the first place that
+    /// no unit collider reaches within the puller's check radius (its own included); one candidate per frame.
     /// </summary>
     private IEnumerator FindAvailablePosition()
     {

@@ -7,11 +7,14 @@ using Ropefall.Engine;
 
 namespace _Scripts._Unit;
 
-public partial class TankServant
+// Freeze, slow and stun on a puller, and the one rule for the force it puts on the rope.
+public abstract partial class RopePuller
 {
     private static readonly Color Frost = new(0f, 1f, 1f, 1f);
     private static readonly Color NoGlow = new(0f, 0f, 0f, 1f);
 
+    private RoutineHandle? _slowHandle;
+    private RoutineHandle? _stunHandle;
     private bool _slowOnRope;
 
     // Set before an effect's routine first runs (which is at once), so the force it registers sees it.
@@ -23,9 +26,7 @@ public partial class TankServant
     public bool IsStunned => _stunned;
     public bool IsSlowed => _slowHandle is { IsRunning: true };
 
-    protected override bool IsStunRunning => _stunned;
-
-    /// <summary>Freeze damage first; a tank that survives it stands still, on the rope with no force.</summary>
+    /// <summary>Freeze damage first; a puller that survives it stands still, on the rope with no force.</summary>
     public override void Freeze(float damage, float duration)
     {
         if (IsDead)
@@ -95,17 +96,6 @@ public partial class TankServant
             SetAnimationSpeed(1f);
     }
 
-    private void EndSlowOnArrival()
-    {
-        if (_slowHandle is not null)
-        {
-            StopRoutine(_slowHandle);
-            _slowHandle = null;
-            CancelSlowEffect();
-        }
-        _slowAmount = 1f;
-    }
-
     public void Stun(float duration)
     {
         if (IsDead)
@@ -127,7 +117,7 @@ public partial class TankServant
         SettleAfterEffect();
     }
 
-    // On the rope the tank stays where it is, its force taken away; elsewhere it simply stops.
+    // On the rope the puller stays where it is, its force taken away; elsewhere it simply stops.
     private void StartStunEffect()
     {
         if (IsFrozen)
@@ -146,10 +136,10 @@ public partial class TankServant
     }
 
     /// <summary>
-    /// The end of a freeze or a stun. While the other still holds the tank it keeps that state; once
-    /// neither does, a tank on the rope pulls again and any other goes back to Idle and checks its place,
-    /// so it is never left frozen or stunned with nothing holding it. A tank that died or was stopped at
-    /// the end of the round stays as it is.
+    /// The end of a freeze or a stun. While the other still holds the puller it keeps that state; once
+    /// neither does, a puller on the rope pulls again and any other goes back to Idle and checks its
+    /// place, so it is never left frozen or stunned with nothing holding it. A puller that died or was
+    /// stopped at the end of the round stays as it is.
     /// </summary>
     private void SettleAfterEffect()
     {
@@ -176,9 +166,9 @@ public partial class TankServant
     }
 
     /// <summary>
-    /// Puts the tank's current force on the rope: its full pull (scaled by a slow caught on the rope),
-    /// 0 while frozen or stunned. A tank that does not grip the rope, is dead or inert, or plays after the
-    /// round has ended registers nothing.
+    /// Puts the puller's current force on the rope: its full pull (scaled by a slow caught on the rope),
+    /// 0 while frozen or stunned. A puller that does not grip the rope, is dead or inert, or plays after
+    /// the round has ended registers nothing.
     /// </summary>
     private void RefreshRopeForce()
     {
@@ -189,6 +179,18 @@ public partial class TankServant
             rope.RemoveForce(this);
         else
             rope.ApplyForce(this, (_player ? -1f : 1f) * _pushForceOverTime * _slowAmount);
+    }
+
+    // A slow caught while walking ends on arrival as if it had run out: a puller starts at full strength.
+    private void EndSlowOnArrival()
+    {
+        if (_slowHandle is not null)
+        {
+            StopRoutine(_slowHandle);
+            _slowHandle = null;
+            CancelSlowEffect();
+        }
+        _slowAmount = 1f;
     }
 
     private void StopOwnRoutines()
