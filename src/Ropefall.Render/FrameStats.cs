@@ -3,10 +3,30 @@ using Ropefall.Engine;
 
 namespace Ropefall.Render;
 
-/// <summary>Logs how long start-up took and, every few seconds and at exit, the mean frame time.</summary>
+/// <summary>
+/// Logs how long start-up took and, every few seconds and at exit, the mean frame time with the share
+/// of it spent in each part of the frame (the world's tick, the 3D pass, the interface pass, presenting),
+/// which is where a slow frame is read from. Software GL rasterises late, so its cost shows in "present".
+/// </summary>
 internal sealed class FrameStats
 {
     private const double ReportEverySeconds = 5.0;
+
+    public enum Part { Tick, Scene, Interface, Present }
+
+    private readonly double[] _partSeconds = new double[4];
+    private long _partStart;
+
+    /// <summary>Starts timing a part of the frame.</summary>
+    public void Begin() => _partStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Ends the part begun last and starts timing the next one from here.</summary>
+    public void End(Part part)
+    {
+        long now = Stopwatch.GetTimestamp();
+        _partSeconds[(int)part] += (now - _partStart) / (double)Stopwatch.Frequency;
+        _partStart = now;
+    }
 
     private readonly Stopwatch _window = Stopwatch.StartNew();
     private int _frames;
@@ -22,6 +42,7 @@ internal sealed class FrameStats
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info($"first frame after {sinceStart.TotalMilliseconds:0} ms");
             _window.Restart();
+            Array.Clear(_partSeconds);
             return;
         }
         _frames++;
@@ -43,8 +64,12 @@ internal sealed class FrameStats
         _totalFrames += _frames;
         _totalSeconds += seconds;
         string calls = drawCalls is null ? "" : $", {drawCalls} draw calls";
-        Log.Info($"frames: mean {seconds * 1000.0 / _frames:0.00} ms ({_frames / seconds:0.0} fps){calls}");
+        Log.Info($"frames: mean {seconds * 1000.0 / _frames:0.00} ms ({_frames / seconds:0.0} fps){calls}; "
+            + $"tick {Mean(Part.Tick):0.00}, 3D {Mean(Part.Scene):0.00}, interface {Mean(Part.Interface):0.00}, present {Mean(Part.Present):0.00} ms");
         _frames = 0;
+        Array.Clear(_partSeconds);
         _window.Restart();
     }
+
+    private double Mean(Part part) => _partSeconds[(int)part] * 1000.0 / Math.Max(1, _frames);
 }

@@ -50,6 +50,12 @@ public sealed class Host : IDisposable
 
     public FontSet Fonts => _fonts;
 
+    /// <summary>
+    /// ROPEFALL_UNCAPPED=1 lifts the frame-rate cap so the log shows what a frame really costs; it is for
+    /// measuring only, the game itself always keeps its target rate.
+    /// </summary>
+    private static bool Uncapped => Environment.GetEnvironmentVariable("ROPEFALL_UNCAPPED") == "1";
+
     /// <summary>Runs until the window closes or the frame limit is reached; returns the process exit code.</summary>
     public int Run(World world)
     {
@@ -64,13 +70,15 @@ public sealed class Host : IDisposable
             if (world.Timing.TargetFrameRate != targetFps)
             {
                 targetFps = world.Timing.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps);
+                Raylib.SetTargetFPS(Uncapped ? 0 : targetFps);
             }
             TrackWindowState(world, ref focused, ref minimised);
 
             var viewport = _window.Viewport;
+            _stats.Begin();
             _input.Feed(world.Input, viewport);
             world.Tick(Raylib.GetFrameTime());
+            _stats.End(FrameStats.Part.Tick);
 
             frame++;
             bool last = _options.Frames is int limit && frame >= limit;
@@ -79,6 +87,7 @@ public sealed class Host : IDisposable
             if (last && _options.ScreenshotPath is { } path)
                 screenshotFailed = !Screenshot.Save(path);
             Raylib.EndDrawing();
+            _stats.End(FrameStats.Part.Present);
             _stats.FrameDrawn(_scene.DrawCalls);
             if (last)
                 break;
@@ -98,12 +107,14 @@ public sealed class Host : IDisposable
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Raylib.ClearBackground((camera?.Background ?? new Ropefall.Engine.Color(0.55f, 0.78f, 0.95f)).ToRaylib());
         _scene.Draw(world, viewport, Raylib.GetRenderHeight());
+        _stats.End(FrameStats.Part.Scene);
 
         var uiCamera = new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale);
         Raylib.BeginMode2D(uiCamera);
         _ui.Draw(world, viewport);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        _stats.End(FrameStats.Part.Interface);
     }
 
     private static void TrackWindowState(World world, ref bool focused, ref bool minimised)

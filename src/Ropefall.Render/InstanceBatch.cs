@@ -24,7 +24,20 @@ internal sealed class InstanceBatch
         _items[Count++] = Pack(localToWorld, color);
     }
 
+    /// <summary>An opaque part: its alpha slot carries the packed emission (see the lit shader).</summary>
+    public void AddOpaque(in Matrix4x4 localToWorld, Color color, Color emission)
+        => Add(localToWorld, color with { A = PackEmission(emission) });
+
     public void Clear() => Count = 0;
+
+    /// <summary>
+    /// Emission as one float holding 0xRRGGBB: an integer below 2^24 is exact in a float, so the shader
+    /// gets the channels back unchanged. Channels are clamped to 0..1 (emission is a glow, never a light).
+    /// </summary>
+    public static float PackEmission(Color emission)
+        => Channel(emission.R) * 65536 + Channel(emission.G) * 256 + Channel(emission.B);
+
+    private static int Channel(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     /// <summary>
     /// System.Numerics matrices are row-vector; Raylib's are column-vector, which is the transpose. The

@@ -12,6 +12,7 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _packedEmission;
     private Material _material;
     private bool _loaded;
 
@@ -26,6 +27,7 @@ public sealed unsafe class LitShader : IDisposable
         _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _packedEmission = Raylib.GetShaderLocation(shader, "packedEmission");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
         _loaded = true;
@@ -41,9 +43,14 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(shader, _ambient, ambient, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Vector3 emission, bool unlit)
+    /// <summary>
+    /// Per-draw surface uniforms. With <paramref name="packedEmission"/> each instance brings its own
+    /// emission in its colour's alpha slot and <paramref name="emission"/> is not used.
+    /// </summary>
+    public void SetSurface(Vector3 emission, bool unlit, bool packedEmission)
     {
         var shader = _material.Shader;
+        Raylib.SetShaderValue(shader, _packedEmission, packedEmission ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(shader, _emission, emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
     }

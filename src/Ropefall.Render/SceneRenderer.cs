@@ -103,10 +103,11 @@ public sealed class SceneRenderer
             if (material is not null && material.Transparent)
                 continue;
             var world = renderer.Transform.LocalToWorld;
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, material?.Unlit ?? false, IsMirrored(world));
+            // Emission rides in the instance (see the lit shader), so flashing parts share their mesh's draw.
+            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world));
             if (!_opaque.TryGetValue(key, out var batch))
                 _opaque[key] = batch = new InstanceBatch();
-            batch.Add(world, renderer.BaseColor.WithAlpha(1f));
+            batch.AddOpaque(world, renderer.BaseColor, renderer.EmissionColor);
         }
         foreach (var (key, batch) in _opaque)
         {
@@ -117,9 +118,9 @@ public sealed class SceneRenderer
                 continue;
             }
             batch.IdleFrames = 0;
-            Submit(_meshes.Get(key.Mesh), key, batch);
+            Submit(_meshes.Get(key.Mesh), key, batch, packedEmission: true);
         }
-        // Flashing emission colours would otherwise leave a batch behind for every shade they passed.
+        // A kind of part gone from the field for a while gives its batch back.
         foreach (var key in _dropped)
             _opaque.Remove(key);
         _dropped.Clear();
@@ -202,10 +203,10 @@ public sealed class SceneRenderer
     private static bool IsMirrored(in Matrix4x4 m)
         => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
 
-    private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch)
+    private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch, bool packedEmission = false)
     {
         var e = key.Emission;
-        _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit);
+        _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
         if (key.Mirrored)
             Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, _shader.Material, batch.Items, batch.Count);

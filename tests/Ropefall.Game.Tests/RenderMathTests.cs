@@ -130,4 +130,17 @@ public class RenderMathTests
         Assert.Equal((0.1f, 0.2f, 0.3f, 0.4f), (packed.M41, packed.M42, packed.M43, packed.M44));
         Assert.Equal(2f, packed.M11);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0)]
+    [InlineData(0.35f, 0.35f, 0.35f, 0x595959)]
+    [InlineData(1f, 0f, 0.5f, 0xFF0080)]
+    [InlineData(2f, -1f, 1f, 0xFF00FF)]
+    public void Opaque_parts_pack_their_emission_into_an_exact_integer_the_shader_unpacks(float r, float g, float b, int expected)
+    {
+        float packed = InstanceBatch.PackEmission(new Color(r, g, b));
+
+        Assert.Equal(expected, (int)packed);
+        Assert.Equal((float)expected, packed);
+    }
 }

@@ -4,7 +4,9 @@ namespace Ropefall.Render.Shaders;
 /// The one shader everything in the 3D view is drawn with. Drawing is instanced: each instance's model
 /// matrix arrives as an attribute, and since model matrices are affine their bottom row is always
 /// 0, 0, 0, 1, so it carries the instance's colour instead; the vertex stage puts the row back.
-/// That lets one draw call cover every part of a mesh kind whatever its colour.
+/// That lets one draw call cover every part of a mesh kind whatever its colour. Opaque parts need no
+/// alpha, so there the row's last slot carries the part's emission instead (8 bits a channel, packed as
+/// an integer-valued float, see <see cref="InstanceBatch.PackEmission"/>): hit flashes then join the same draw.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -16,14 +18,24 @@ internal static class LitShaderSource
         in mat4 instanceTransform;
 
         uniform mat4 mvp;
+        uniform vec3 emission;
+        uniform int packedEmission;
 
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragEmission;
 
         void main()
         {
             mat4 model = instanceTransform;
             fragColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]) * vec4(1.0, 1.0, 1.0, vertexColor.a);
+            fragEmission = emission;
+            if (packedEmission != 0)
+            {
+                float p = model[3][3];
+                fragEmission = vec3(floor(p / 65536.0), mod(floor(p / 256.0), 256.0), mod(p, 256.0)) / 255.0;
+                fragColor.a = vertexColor.a;
+            }
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
@@ -41,11 +53,11 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragEmission;
 
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 emission;
         uniform int unlit;
 
         out vec4 finalColor;
@@ -62,7 +74,7 @@ internal static class LitShaderSource
                 float sky = 0.8 + 0.2 * n.y;
                 colour = base * (ambientColor * sky + lightColor * lambert);
             }
-            finalColor = vec4(colour + emission, fragColor.a);
+            finalColor = vec4(colour + fragEmission, fragColor.a);
         }
         """;
 }
