@@ -28,8 +28,8 @@ public static class BuildingsTemplates
         bolt._speed = 28f;
         bolt._arcHeight = 0.1f;
         bolt._hitEffect = RangedEffects.ArrowHit;
-        Piece(root, PrimitiveMesh.Cube, new Vector3(0f, 0f, -0.2f), new Vector3(0.07f, 0.07f, 0.9f), BoltWood, Quaternion.Identity);
-        Piece(root, PrimitiveMesh.Cone, new Vector3(0f, 0f, 0.32f), new Vector3(0.14f, 0.2f, 0.14f), BoltIron, Rotations.Euler(90f, 0f, 0f));
+        EffectParts.Piece(root, PrimitiveMesh.Cube, new Vector3(0f, 0f, -0.2f), new Vector3(0.07f, 0.07f, 0.9f), BoltWood, Quaternion.Identity);
+        EffectParts.Piece(root, PrimitiveMesh.Cone, new Vector3(0f, 0f, 0.32f), new Vector3(0.14f, 0.2f, 0.14f), BoltIron, Rotations.Euler(90f, 0f, 0f));
     });
 
     /// <summary>Gives the card its building template (the catapult's goblin comes from <paramref name="find"/>); false for other cards.</summary>
@@ -77,15 +77,5 @@ public static class BuildingsTemplates
         wall._wallRenderer = parts.Blocks[0].GetComponent<Renderer>();
         wall._blocks = new List<Transform>(parts.Blocks);
         wall._dustParticle = parts.Visual.GetComponentInChildren<ParticleEffect>(true);
-    }
-
-    private static void Piece(SceneObject parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material material, Quaternion rotation)
-    {
-        var piece = new SceneObject(parent.World, mesh.ToString());
-        piece.Transform.SetParent(parent.Transform, false);
-        piece.Transform.LocalPosition = position;
-        piece.Transform.LocalRotation = rotation;
-        piece.Transform.LocalScale = scale;
-        piece.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadow = false });
     }
 }

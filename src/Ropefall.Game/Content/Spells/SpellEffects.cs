@@ -2,7 +2,7 @@ using System.Numerics;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content.Troops;
-using static Ropefall.Game.Content.Spells.SpellParts;
+using static Ropefall.Game.Content.EffectParts;
 
 namespace Ropefall.Game.Content.Spells;
 

@@ -4,7 +4,7 @@ using _Scripts._Card;
 using _Scripts._Unit;
 using Ropefall.Engine;
 using Ropefall.Game.Content.Troops;
-using static Ropefall.Game.Content.Spells.SpellParts;
+using static Ropefall.Game.Content.EffectParts;
 
 namespace Ropefall.Game.Content.Spells;
 

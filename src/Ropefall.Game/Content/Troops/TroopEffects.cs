@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ropefall.Engine;
+using static Ropefall.Game.Content.EffectParts;
 
 namespace Ropefall.Game.Content.Troops;
 
@@ -122,21 +123,4 @@ public static class TroopEffects
             p.EndColor = Color.Hex("#FFC400").WithAlpha(0f);
         });
     });
-
-    private static void Piece(SceneObject parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material material)
-    {
-        var piece = new SceneObject(parent.World, mesh.ToString());
-        piece.Transform.SetParent(parent.Transform, false);
-        piece.Transform.LocalPosition = position;
-        piece.Transform.LocalScale = scale;
-        piece.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadow = false });
-    }
-
-    private static void Particles(SceneObject parent, Vector3 position, Action<ParticleEffect> setup)
-    {
-        var emitter = new SceneObject(parent.World, "Particles");
-        emitter.Transform.SetParent(parent.Transform, false);
-        emitter.Transform.LocalPosition = position;
-        setup(emitter.AddComponent<ParticleEffect>());
-    }
 }

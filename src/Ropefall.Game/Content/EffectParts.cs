@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ropefall.Engine;
 
-namespace Ropefall.Game.Content.Spells;
+namespace Ropefall.Game.Content;
 
-/// <summary>The small builders the spell templates and effects are made of: children, primitive pieces, emitters.</summary>
-internal static class SpellParts
+/// <summary>The small builders the spell templates and the pooled effects are made of: children, primitive pieces, emitters.</summary>
+internal static class EffectParts
 {
     public static SceneObject Child(SceneObject parent, string name, Vector3 position = default)
     {
