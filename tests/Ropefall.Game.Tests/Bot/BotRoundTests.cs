@@ -31,6 +31,24 @@ public class BotRoundTests
     }
 
     [Fact]
+    public void After_the_round_has_ended_the_bot_neither_places_nor_pays_nor_cycles_its_card()
+    {
+        using var t = new BotTable();
+        t.WithLine("Knight", "Archer", "Giant", "Wall", "Goblin");
+        t.W.Add<EX_GameManager>("Game");
+        t.W.Step();
+        EventManager.OnGameEnd?.Invoke();
+        t.BotEnergy = 10f;
+
+        t.Bot.SpawnUnit(t.Card("Knight"), new Vector3(2f, 0f, 6f));
+        t.W.StepSeconds(1f);
+
+        Assert.Equal(10f, t.BotEnergy);
+        Assert.Equal("Knight", t.Bot._inLine[0].cardName);
+        Assert.Empty(t.BotUnits);
+    }
+
+    [Fact]
     public void Left_alone_for_a_round_the_bot_plays_troops_buildings_and_spells_on_its_half()
     {
         using var t = new BotTable(seed: 7, botRefill: 0.03f);

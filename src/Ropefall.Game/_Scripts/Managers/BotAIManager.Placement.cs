@@ -48,12 +48,17 @@ public partial class BotAIManager
     /// <summary>Starts the card's unit for the bot at <paramref name="position"/>, pays for it and cycles the card.</summary>
     public void SpawnUnit(CardData card, Vector3 position)
     {
-        if (position.LengthSquared() < 1e-10f)
+        if (position.LengthSquared() < 1e-10f || IsRoundOver())
             return;
         PlaceBotUnit(card, position);
         EnergyManager.Instance?.SpendBotEnergy(card.energyCost);
         UseCard(card);
     }
+
+    // Once the round has ended the battle refuses every placement; paying for one then would leave the
+    // bot's energy and card line out of step with what stands on the field.
+    private static bool IsRoundOver()
+        => Singleton<EX_GameManager>.TryGetInstance(out var game) && game.IsRoundOver;
 
     /// <summary>A played card goes to the back of the line; the hand is the front of the line again.</summary>
     public void UseCard(CardData card)
