@@ -11,10 +11,19 @@ public static class RichText
 {
     private static readonly Dictionary<string, Color> _named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Hex("#ff4040"),
-        ["green"] = Color.Hex("#40d040"), ["blue"] = Color.Hex("#4080ff"), ["yellow"] = Color.Hex("#ffe030"),
-        ["orange"] = Color.Hex("#ffa020"), ["purple"] = Color.Hex("#b050ff"), ["grey"] = Color.Gray,
-        ["gray"] = Color.Gray, ["cyan"] = Color.Cyan, ["magenta"] = Color.Magenta, ["lime"] = Color.Hex("#80ff40"),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.Hex("#ff4040"),
+        ["green"] = Color.Hex("#40d040"),
+        ["blue"] = Color.Hex("#4080ff"),
+        ["yellow"] = Color.Hex("#ffe030"),
+        ["orange"] = Color.Hex("#ffa020"),
+        ["purple"] = Color.Hex("#b050ff"),
+        ["grey"] = Color.Gray,
+        ["gray"] = Color.Gray,
+        ["cyan"] = Color.Cyan,
+        ["magenta"] = Color.Magenta,
+        ["lime"] = Color.Hex("#80ff40"),
     };
 
     private static readonly string[] _ignoredTags = { "b", "/b", "i", "/i", "/size" };

@@ -169,17 +169,17 @@ public sealed class CardCatalog
 
     private static CardData Card(string name, CardType type, UnitType unitType, Rarity rarity, int cost,
         string description, Template? template, params Stat[] stats) => new()
-    {
-        cardName = name,
-        cardDescription = description,
-        cardIcon = CardIconId(name),
-        cardType = type,
-        unitType = unitType,
-        cardRarity = rarity,
-        energyCost = cost,
-        unitTemplate = template,
-        cardStats = stats,
-    };
+        {
+            cardName = name,
+            cardDescription = description,
+            cardIcon = CardIconId(name),
+            cardType = type,
+            unitType = unitType,
+            cardRarity = rarity,
+            energyCost = cost,
+            unitTemplate = template,
+            cardStats = stats,
+        };
 
     private static Stat S(StatType type, float value, float multiplier, string mks = "", int increase = 0)
         => new() { statID = type, statValue = value, statMultiplier = multiplier, valueMks = mks, increaseLevel = increase };
