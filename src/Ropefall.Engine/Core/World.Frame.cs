@@ -72,7 +72,7 @@ public sealed partial class World
             if (previous is not null && previous != this)
                 _current = previous;
         }
-        Settings.FlushIfDue(Timing.UnscaledTimeExact);
+        Settings.FlushIfDue();
         FrameEnded?.Invoke();
     }
 

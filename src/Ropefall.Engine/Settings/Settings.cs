@@ -38,5 +38,5 @@ public static class Settings
     public static void DeleteAll() => _store.DeleteAll();
     public static void Save() => _store.Save();
 
-    internal static void FlushIfDue(double unscaledNow) => _store.FlushIfDue();
+    internal static void FlushIfDue() => _store.FlushIfDue();
 }

@@ -147,9 +147,9 @@ public sealed class BootShowcase : Behaviour
     /// <summary>Takes the attack clip's events, which a real unit turns into damage.</summary>
     private sealed class SwingListener : Behaviour
     {
-        public int Hits { get; private set; }
-
-        public void Hit() => Hits++;
+        public void Hit()
+        {
+        }
 
         public void AttackEnd()
         {
