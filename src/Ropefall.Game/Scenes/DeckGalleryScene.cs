@@ -61,8 +61,13 @@ public static class DeckGalleryScene
         unused.SceneObject.SetActive(false);
         var layout = new MenuLayout
         {
-            Canvas = canvas, Menu = menu, BattlePage = unused, ChestSlots = unused, CardRoadButton = unused,
-            DeckPage = page, Popups = popups,
+            Canvas = canvas,
+            Menu = menu,
+            BattlePage = unused,
+            ChestSlots = unused,
+            CardRoadButton = unused,
+            DeckPage = page,
+            Popups = popups,
         };
         var manager = DeckPage.Build(layout);
         manager.SceneObject.AddComponent<DeckGalleryDirector>().selection = selection;
