@@ -24,7 +24,9 @@ public static class DeckPage
     /// <summary>Builds the page into <paramref name="page"/> and the card popup into <paramref name="popups"/>.</summary>
     public static CardPageManager Build(RectTransform page, RectTransform popups)
     {
-        CardViews.RegisterSprites(CardCatalog.Create().AllCards);
+        // The pictures are named after the cards, so the kept collection serves when there is one.
+        var kept = DeckManager.Instance?.allCards;
+        CardViews.RegisterSprites(kept is { Count: > 0 } ? kept : CardCatalog.Create().AllCards);
         var root = Fill("CardPage", page);
         var manager = root.SceneObject.AddComponent<CardPageManager>();
         manager._cardTemplate = CardViews.Card;

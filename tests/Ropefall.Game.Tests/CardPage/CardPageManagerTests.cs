@@ -85,10 +85,11 @@ public class CardPageManagerTests
         Assert.All(page._contents, c => Assert.False(c.ActiveSelf));
         Assert.Equal("Tap a deck card to put Giant in its place", page._selectionText!.Text);
         Assert.All(page.cardHandlers, v => Assert.True(v.CardState == CardState.UseButton && v.Wobble!.IsPlaying));
-        w.Step(5);
+        // The popup's shade fades out first.
+        w.StepSeconds(0.3f);
 
         var third = page.cardHandlers[2];
-        Tap(third);
+        f.Click(third);
         Assert.Equal(("Giant", "Bomberman"), (third.CardData!.cardName, giant.CardData!.cardName));
         Assert.Equal(new[] { "Knight", "Archer", "Giant" }, f.DeckNames.Take(3));
         Assert.Equal((true, false, true), (f.Card("Giant").IsEquipped, f.Card("Bomberman").IsEquipped, f.Card("Bomberman").IsUnlocked));

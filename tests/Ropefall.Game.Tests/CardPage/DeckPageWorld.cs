@@ -86,9 +86,12 @@ internal sealed class DeckPageWorld
             Settings.SetString("Deck_Card_" + i, deck[i]);
     }
 
-    public static Vector2 Centre(RectTransform rect)
+    /// <summary>A real tap on the screen, in the middle of the view as it is drawn.</summary>
+    public void Click(CardHandler view)
     {
-        var corners = rect.GetWorldCorners();
-        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        var corners = view.SceneObject.RectTransform!.GetWorldCorners();
+        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        World.PointerDown(centre.X, centre.Y);
+        World.PointerUp(centre.X, centre.Y);
     }
 }
