@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using _Scripts._Card;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
@@ -95,11 +96,14 @@ public partial class CardPageManager : Behaviour, ICardPage
             slot.SetCardState(CardState.Deck);
             _allCardHandlers.Add(slot);
         }
+        var pool = Pool.Instance;
+        if (pool is null)
+            Log.Warning("Object Pool bulunamadı!", this);
         foreach (var card in deckManager.allCards)
         {
             if (deck.Contains(card))
                 continue;
-            var view = CollectionView(card.IsUnlocked ? _unlockedContent : _lockedContent);
+            var view = CollectionView(pool, card.IsUnlocked ? _unlockedContent : _lockedContent);
             if (view is null)
                 continue;
             view.SetCard(card);
@@ -180,17 +184,14 @@ public partial class CardPageManager : Behaviour, ICardPage
         deckManager.SaveDeckOrder();
     }
 
-    private CardHandler? CollectionView(RectTransform? parent)
+    /// <summary>A collection card view from the pool; without a pool the page still shows, with views of its own.</summary>
+    private CardHandler? CollectionView(Pool? pool, RectTransform? parent)
     {
         if (_cardTemplate is null || parent is null)
             return null;
         SceneObject? made;
-        var pool = Pool.Instance;
         if (pool is null)
-        {
-            Log.Warning("Object Pool bulunamadı!", this);
             made = World.Instantiate(_cardTemplate, parent);
-        }
         else
         {
             pool.AddPoolItem(_cardTemplate, 8);
@@ -200,8 +201,8 @@ public partial class CardPageManager : Behaviour, ICardPage
             return null;
         made.Transform.SetParent(parent, false);
         made.Transform.SetAsLastSibling();
-        made.Transform.LocalScale = System.Numerics.Vector3.One;
-        made.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        made.Transform.LocalScale = Vector3.One;
+        made.Transform.LocalRotation = Quaternion.Identity;
         return made.GetComponent<CardHandler>();
     }
 
