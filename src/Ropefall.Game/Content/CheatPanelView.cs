@@ -21,11 +21,16 @@ public static class CheatPanelView
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void Build(Transform popups, CheatManager cheats)
+    /// <summary>
+    /// The panel goes on top of <paramref name="panelParent"/>; the tap spots go under everything else in
+    /// <paramref name="popups"/>, so an open screen's own controls in the corners stay tappable.
+    /// </summary>
+    public static void Build(Transform popups, Transform panelParent, CheatManager cheats)
     {
         cheats.PanelCode = PanelCode;
         cheats.Buttons = TapButtons(popups, cheats);
-        cheats.CheatPanel = Panel(popups, cheats);
+        cheats.Buttons.Transform.SetAsFirstSibling();
+        cheats.CheatPanel = Panel(panelParent, cheats);
         cheats.CheatPanel.SetActive(false);
     }
 

@@ -12,6 +12,6 @@ public static partial class MenuSceneParts
         holder.RectTransform!.Stretch();
         var cheats = holder.AddComponent<CheatManager>();
         cheats.defaultDeck = () => CardCatalog.Create().DefaultDeck.Select(c => c.cardName);
-        CheatPanelView.Build(holder.Transform, cheats);
+        CheatPanelView.Build(layout.Popups, holder.Transform, cheats);
     }
 }
