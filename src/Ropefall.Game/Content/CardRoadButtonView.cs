@@ -32,16 +32,22 @@ public static class CardRoadButtonView
         button.OnClick.AddListener(road.OpenPanel);
 
         var badge = S.Icon(root.Transform, "Badge", CardRoadSprites.BadgeNothing, Left, new Vector2(100f, 6f), 150f);
-        S.Text(root.Transform, "Title", "CARD ROAD", 52f, Color.White, Left, new Vector2(350f, 44f), new Vector2(320f, 64f), TextAlignment.Left);
+        var title = S.Rect(root.Transform, "Title", Left, Vector2.Zero, Vector2.Zero);
+        Between(title.RectTransform!, 44f, 64f);
+        S.AddText(title, "CARD ROAD", 52f, Color.White, TextAlignment.Left);
 
-        var bar = S.Rect(root.Transform, "Bar", Left, new Vector2(430f, -34f), new Vector2(480f, 56f));
+        var bar = S.Rect(root.Transform, "Bar", Left, Vector2.Zero, Vector2.Zero);
+        Between(bar.RectTransform!, -34f, 56f);
         S.Plate(bar, Color.Hex("#141b33"), 28f);
         var fill = S.Fill(bar.Transform, "Fill", 6f);
         var fillImage = S.Plate(fill, S.Gold, 22f);
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillOrigin = FillOrigin.Left;
         S.Icon(bar.Transform, "Cup", BattleHudIcons.Trophy, Left, new Vector2(8f, 4f), 72f);
-        var cups = S.Text(bar.Transform, "Cups", "0", 40f, Color.White, new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(300f, 50f));
+        // The count sits on a dark pill so it reads over the gold fill and the empty track alike.
+        var pill = S.Rect(bar.Transform, "Cups Back", new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(140f, 46f));
+        S.Plate(pill, new Color(0.05f, 0.07f, 0.16f, 0.55f), 23f);
+        var cups = S.Text(pill.Transform, "Cups", "0", 38f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 46f));
 
         var next = S.Rect(root.Transform, "Next", Right, new Vector2(-100f, 6f), new Vector2(140f, 140f));
         S.Plate(next, Color.Hex("#e9dcc0"), 30f);
@@ -56,5 +62,14 @@ public static class CardRoadButtonView
         road._fillBar = fillImage;
         road._rewardIcon = icon;
         return root;
+    }
+
+    /// <summary>Spans the room between the badge and the next reward, whatever the spot's width.</summary>
+    private static void Between(RectTransform rect, float y, float height)
+    {
+        const float side = 190f;
+        rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
+        rect.SizeDelta = new Vector2(-2f * side, height);
+        rect.AnchoredPosition = new Vector2(0f, y);
     }
 }

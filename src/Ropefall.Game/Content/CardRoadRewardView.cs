@@ -141,7 +141,10 @@ public static class CardRoadRewardView
     private static Button ClaimButton(Transform panel)
     {
         var anchor = S.Rect(panel, "Claim Spot", Left, new Vector2(905f, 4f), new Vector2(190f, 110f));
-        return S.Button(anchor.Transform, "Claim", "CLAIM", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 110f), S.ButtonGreen, Color.Hex("#23813a"));
+        var button = S.Button(anchor.Transform, "Claim", "CLAIM", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 110f), S.ButtonGreen, Color.Hex("#23813a"));
+        // A reward waiting to be claimed breathes, so the eye finds it on a long road.
+        button.Transform.TweenScale(1.07f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
+        return button;
     }
 
     private static void AddTick(Transform panel)
