@@ -138,7 +138,8 @@ internal sealed class CardRoadGalleryDirector : Behaviour
         {
             road.CloseRewardPanel();
             road.ClosePanel();
-            CheatManager.Instance?.CheatPanel?.SetActive(true);
+            if (CheatManager.TryGetInstance(out var cheats))
+                cheats.CheatPanel?.SetActive(true);
         }
     }
 }
