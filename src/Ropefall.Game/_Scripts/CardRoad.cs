@@ -126,7 +126,17 @@ public partial class CardRoad : Behaviour
         if (_cupText is not null)
             _cupText.Text = cups.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_fillBar is not null)
-            _fillBar.FillAmount = next is null || upper == lower ? (next is null ? 0f : 1f) : (float)(cups - lower) / (upper - lower);
+            _fillBar.FillAmount = FillTowards(next is not null, cups, lower, upper);
+    }
+
+    // Nothing left to claim reads as an empty bar; a next stop at the last claimed one's cups is reached.
+    private static float FillTowards(bool hasNext, int cups, int lower, int upper)
+    {
+        if (!hasNext)
+            return 0f;
+        if (upper == lower)
+            return 1f;
+        return (float)(cups - lower) / (upper - lower);
     }
 
     public void OpenPanel()
