@@ -22,5 +22,6 @@ public static class GameScenes
         SpellsGalleryScene.Register(world);
         BattleGalleryScene.Register(world);
         DeckGalleryScene.Register(world);
+        CardRoadGalleryScene.Register(world);
     }
 }
