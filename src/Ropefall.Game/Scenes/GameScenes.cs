@@ -21,5 +21,6 @@ public static class GameScenes
         BuildingsGalleryScene.Register(world);
         SpellsGalleryScene.Register(world);
         BattleGalleryScene.Register(world);
+        ChestsGalleryScene.Register(world);
     }
 }
