@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Chest;
+using _Scripts._Managers;
 using Ropefall.Engine;
 using S = Ropefall.Game.Content.BattleHudStyle;
 
@@ -18,6 +19,17 @@ public static class ChestRewardScreen
     public const float RevealScale = 1.5f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// The battle's copy, over its result screen, with the victory chest handed to the interface manager
+    /// for the win panel's continue button. Its summary leads back to the menu and has no close control.
+    /// </summary>
+    public static ChestRewardHandler BuildForBattle(World world, Transform panels, EX_UIManager ui, CardCatalog cards)
+    {
+        CardViewsArt.Register(cards.ResourceCards);
+        ui.chestData = ChestKinds.Create(cards.Gold, cards.Gem).Victory;
+        return Build(world, panels, closeControl: false);
+    }
 
     public static ChestRewardHandler Build(World world, Transform parent, bool closeControl)
     {
@@ -102,7 +114,9 @@ public static class ChestRewardScreen
     {
         var summary = S.Fill(screen, "All Rewards");
         S.Text(summary.Transform, "Title", "REWARDS", 96f, S.Gold, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(800f, 120f));
-        var grid = S.Rect(summary.Transform, "Content", Centre, new Vector2(0f, -440f), new Vector2(820f, 700f));
+        // Six cards (the royal chest) fit in two rows between the risen chest and the next button.
+        var grid = S.Rect(summary.Transform, "Content", Centre, new Vector2(0f, -390f), new Vector2(820f, 700f));
+        grid.Transform.LocalScale = new Vector3(0.85f);
         var layout = grid.AddComponent<GridLayout>();
         layout.CellSize = new Vector2(250f, 330f);
         layout.Spacing = new Vector2(20f, 20f);

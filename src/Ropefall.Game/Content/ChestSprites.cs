@@ -130,8 +130,14 @@ public static class ChestSprites
 
     private static void PaintPadlock(SpriteCanvas c)
     {
-        c.StrokeCircle(48, 40, 20, 9, Color.Hex("#c9d2db"));
-        c.FillRect(20, 40, 56, 10, Color.Clear);
+        var shackle = new List<Vector2> { new(28, 48) };
+        for (int i = 0; i <= 12; i++)
+        {
+            float a = MathF.PI + i * MathF.PI / 12f;
+            shackle.Add(new Vector2(48 + MathF.Cos(a) * 20, 30 + MathF.Sin(a) * 20));
+        }
+        shackle.Add(new Vector2(68, 48));
+        c.Stroke(shackle.ToArray(), 9, Color.Hex("#c9d2db"));
         c.FillRoundedRect(18, 42, 60, 48, 10, P.Linear(new(0, 42), new(0, 90), Color.Hex("#ffd24a"), Color.Hex("#d99a1e")));
         c.StrokeRoundedRect(18, 42, 60, 48, 10, 4, Color.Hex("#7a4b00"));
         c.FillCircle(48, 62, 7, Color.Hex("#5a3a00"));
