@@ -37,7 +37,7 @@ public static class ChestRewardScreen
         var p = new ChestRewardPanel { cardTemplate = CardViews.Card };
 
         var screen = S.Fill(root.Transform, "Screen");
-        S.Plate(screen, new Color(0.05f, 0.06f, 0.16f, 0.96f), 0f);
+        S.Plate(screen, Color.Hex("#0d1028"), 0f);
         p.chestPanel = screen;
         var t = screen.Transform;
         S.Icon(t, "Rays", ChestSprites.Glow, Centre, new Vector2(0f, 300f), 1100f, new Color(1f, 1f, 1f, 0.16f));

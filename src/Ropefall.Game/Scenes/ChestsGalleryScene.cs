@@ -11,7 +11,7 @@ namespace Ropefall.Game.Scenes;
 /// <summary>
 /// The chests on a stand-in home page, seeded from the store so that a screenshot shows each look: the
 /// slots (counting down, waiting, ready, empty), the popup of a startable and of a waiting chest, a reveal
-/// in progress and the summary.
+/// in progress and the summary, and the battle's victory chest over the win panel.
 /// </summary>
 public static class ChestsGalleryScene
 {
@@ -20,6 +20,7 @@ public static class ChestsGalleryScene
     public const string WaitingName = "ChestsGallery.Waiting";
     public const string RevealName = "ChestsGallery.Reveal";
     public const string SummaryName = "ChestsGallery.Summary";
+    public const string VictoryName = "ChestsGallery.Victory";
 
     private static readonly Color Background = Color.Hex("#2f4078");
 
@@ -32,6 +33,22 @@ public static class ChestsGalleryScene
         world.RegisterScene(WaitingName, w => Build(w, Show.Waiting));
         world.RegisterScene(RevealName, w => Build(w, Show.Reveal));
         world.RegisterScene(SummaryName, w => Build(w, Show.Summary));
+        world.RegisterScene(VictoryName, BuildVictory);
+    }
+
+    // The battle's win panel with its reward screen, the continue button pressed and the first card out.
+    private static void BuildVictory(World world)
+    {
+        RoundsGalleryScene.Build(world);
+        var catalog = CardCatalog.Create();
+        CardViews.RegisterSprites(catalog.AllCards);
+        var deck = new SceneObject("DeckManager").AddComponent<DeckManager>();
+        catalog.Apply(deck);
+        deck.LoadDeck();
+        var ui = world.FindFirst<EX_UIManager>()!;
+        var holders = ui.levelCompleteRewardsPanel!.Transform.Parent!.Parent!;
+        ChestRewardScreen.BuildForBattle(world, holders, ui, catalog);
+        Tweens.DelayedCall(0.1f, () => ui.continueButton?.OnClick.Invoke());
     }
 
     private static void Build(World world, Show show)

@@ -153,6 +153,7 @@ public class ChestRewardTests
 
         RevealDriver.ToSummary(w, m.Reveal);
         m.Tap(p.nextButton!);
+        Assert.False(p.nextButton!.Interactable, "one tap, one load");
         w.StepSeconds(0.5f);
         Assert.NotSame(menu, MenuManager.Instance);
     }

@@ -14,9 +14,6 @@ public partial class ChestHandler
     // clock covers that time on return, so the frames that may still run meanwhile must not count it too.
     private bool _away;
 
-    /// <summary>Whether the slot has stopped counting until the player returns.</summary>
-    public bool IsAway => _away;
-
     protected override void Update()
     {
         if (_away || IsSlotEmpty || !IsInProgress)

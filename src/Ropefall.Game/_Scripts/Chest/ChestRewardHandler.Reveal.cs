@@ -189,7 +189,13 @@ public partial class ChestRewardHandler
         var p = chestRewardPanel;
         if (p.nextButton is not null)
         {
-            _toMenu = () => SceneFlow.Load(SceneLoader.MenuScene);
+            var next = p.nextButton;
+            // One load per tap: a second tap while the loader covers the screen would start it again.
+            _toMenu = () =>
+            {
+                next.Interactable = false;
+                SceneFlow.Load(SceneLoader.MenuScene);
+            };
             p.nextButton.OnClick.AddListener(_toMenu);
             p.nextButton.Interactable = true;
         }
