@@ -144,7 +144,7 @@ public class ChestSlotTests
     }
 
     [Fact]
-    public void The_tutorial_chest_shows_five_seconds_at_step_2_and_counts_five_seconds_at_step_5_into_the_ready_hint()
+    public void The_tutorial_chest_shows_five_seconds_at_step_2_and_its_slot_and_open_button_lead_to_a_five_second_countdown()
     {
         using var w = new TestWorld();
         var tutorial = w.Add<TutorialManager>("Tutorial");
@@ -153,9 +153,14 @@ public class ChestSlotTests
         m.Menu.AddChest(m.Kind("iron"));
         Assert.Equal("5s", m.Slot(0)._chestUI!._timeText!.Text);
 
-        tutorial.CurrentTutorialStep = 5;
-        m.Slot(0).OpenChest();
-        Assert.Equal(5f, m.Slot(0).ChestTimer);
+        tutorial.CurrentTutorialStep = 3;
+        m.TapSlot(0);
+        Assert.Equal(4, tutorial.CurrentTutorialStep);
+        Assert.False(m.Slot(0).Button!.Interactable);
+        w.StepSeconds(0.3f);
+        m.Tap(m.PopupParts.openButton!);
+        Assert.Equal(5, tutorial.CurrentTutorialStep);
+        Assert.InRange(m.Slot(0).ChestTimer, 4.9f, 5f);
         w.StepSeconds(5.1f);
         Assert.Equal(ChestState.ReadyToOpen, m.State(0));
         Assert.Equal(6, tutorial.CurrentTutorialStep);
