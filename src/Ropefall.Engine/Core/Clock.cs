@@ -21,6 +21,21 @@ public static class Clock
     /// <summary>The round-trip text form ("O"), which is how stored times are written.</summary>
     public static string ToRoundTrip(DateTime utc) => utc.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Reads a stored time back as UTC; a time stored with an offset is converted, unreadable text gives false.</summary>
     public static bool TryParseRoundTrip(string? text, out DateTime utc)
-        => DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind | System.Globalization.DateTimeStyles.AdjustToUniversal, out utc);
+    {
+        // The round-trip style keeps the stored kind; it may not be combined with the adjusting styles.
+        if (!DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out var parsed))
+        {
+            utc = default;
+            return false;
+        }
+        utc = parsed.Kind switch
+        {
+            DateTimeKind.Local => parsed.ToUniversalTime(),
+            DateTimeKind.Unspecified => DateTime.SpecifyKind(parsed, DateTimeKind.Utc),
+            _ => parsed,
+        };
+        return true;
+    }
 }

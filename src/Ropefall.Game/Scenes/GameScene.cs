@@ -50,6 +50,7 @@ public static class GameScene
 
         var hud = BattleCanvas.Build();
         BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
+        ChestRewardScreen.BuildForBattle(world, hud.Panels, hud.Ui, cards);
         BattleHand.Build(hud, game, energy);
         SceneLoaderScreen.Build();
     }

@@ -23,5 +23,6 @@ public static class GameScenes
         BattleGalleryScene.Register(world);
         DeckGalleryScene.Register(world);
         CardRoadGalleryScene.Register(world);
+        ChestsGalleryScene.Register(world);
     }
 }

@@ -3,6 +3,7 @@ using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Scenes;
+using Ropefall.Game.Tests.Chests;
 using Ropefall.Game.Tests.Scenes;
 
 namespace Ropefall.Game.Tests.Match;
@@ -43,6 +44,13 @@ public class MatchFirstLaunchTests
         var centre = (c[0] + c[2]) / 2f;
         w.PointerDown(centre.X, centre.Y);
         w.PointerUp(centre.X, centre.Y);
+        // The tutorial's victory chest: the fixed gold and the two starter cards, enough to upgrade both.
+        var reveal = _Scripts._Chest.ChestRewardHandler.Instance!;
+        RevealDriver.ToSummary(w, reveal);
+        Assert.Equal(new[] { ("Gold", 50), ("Knight", 3), ("Archer", 4) },
+            reveal.ChestRewards.Select(r => r.CardData!.cardName).Zip(reveal.ChestAmounts));
+        Assert.Equal((50, 3, 4), (Settings.GetInt("Gold_count"), Settings.GetInt("Knight_count"), Settings.GetInt("Archer_count")));
+        RevealDriver.Tap(w, reveal.chestRewardPanel.nextButton!);
         w.RunLoad();
 
         Assert.Equal(MenuScene.Name, w.World.ActiveSceneName);

@@ -3,6 +3,7 @@ using _Scripts;
 using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Scenes;
+using Ropefall.Game.Tests.Chests;
 
 namespace Ropefall.Game.Tests.Match;
 
@@ -59,6 +60,15 @@ public class MatchRoundsTests
 
         t.W.StepSeconds(2.5f);
         Click(t, ui.continueButton!);
+        if (won)
+        {
+            // A won match's chest opens in the battle first; its summary leads on to the menu.
+            var reveal = _Scripts._Chest.ChestRewardHandler.Instance!;
+            Assert.True(reveal.IsPanelActive);
+            Assert.Equal(3, RevealDriver.ToSummary(t.W, reveal));
+            Assert.Equal("Game", t.Scene);
+            Click(t, reveal.chestRewardPanel.nextButton!);
+        }
         t.RunLoad();
         Assert.Equal(MenuScene.Name, t.Scene);
     }

@@ -1,9 +1,172 @@
+using System.Globalization;
+using _Scripts._Managers;
 using Ropefall.Engine;
 
 namespace _Scripts._Chest;
 
-/// <summary>One chest slot of the menu, its state kept in the settings store under the slot's index.</summary>
-public class ChestHandler : Behaviour
+/// <summary>
+/// One chest slot of the menu. Its chest and countdown live in the settings store under the slot's index,
+/// so a slot is rebuilt from the store each time the menu opens; the countdown itself is in ChestHandler.Countdown.
+/// </summary>
+public partial class ChestHandler : Behaviour
 {
     public int _slotIndex;
+    public SceneObject? _chestPanel;
+    public SceneObject? _chestSlotText;
+    public ChestUI? _chestUI;
+    private ChestData? _chestData;
+    private Button? _button;
+
+    public string ChestDataKey
+    {
+        get => Settings.GetString(Key("ChestData"), "");
+        set => Settings.SetString(Key("ChestData"), value);
+    }
+
+    public float ChestTimer
+    {
+        get => Settings.GetFloat(Key("ChestTimer"), 0f);
+        set => Settings.SetFloat(Key("ChestTimer"), value);
+    }
+
+    public bool IsInProgress
+    {
+        get => Settings.GetInt(Key("IsChestOpened"), 0) == 1;
+        set => Settings.SetInt(Key("IsChestOpened"), value ? 1 : 0);
+    }
+
+    public bool IsReadyToOpen
+    {
+        get => Settings.GetInt(Key("IsReadyToOpen"), 0) == 1;
+        set => Settings.SetInt(Key("IsReadyToOpen"), value ? 1 : 0);
+    }
+
+    public bool IsSlotEmpty => string.IsNullOrEmpty(ChestDataKey);
+
+    public ChestData? ChestData => _chestData;
+
+    /// <summary>The slot's own button.</summary>
+    public Button? Button => _button;
+
+    protected override void Awake() => _button = GetComponent<Button>();
+
+    public void Initialize()
+    {
+        if (string.IsNullOrEmpty(ChestDataKey))
+            SetChestInactive();
+        else
+            HandleChest();
+    }
+
+    public void SetChestInactive()
+    {
+        _chestPanel?.SetActive(false);
+        _chestSlotText?.SetActive(true);
+        if (_button is not null)
+            _button.Interactable = false;
+    }
+
+    public void HandleChest()
+    {
+        _chestData = FindChestData(ChestDataKey);
+        if (_chestData is null)
+        {
+            ResetChest();
+            return;
+        }
+        ShowChest();
+        if (_button is not null)
+        {
+            _button.OnClick.RemoveAllListeners();
+            _button.OnClick.AddListener(OnSlotPressed);
+        }
+        if (IsInProgress)
+            LoadChestTimer();
+    }
+
+    public void SetChest(ChestData chestData)
+    {
+        _chestData = chestData;
+        ChestDataKey = chestData.chestID;
+        ShowChest();
+        if (_chestUI is not null)
+        {
+            _chestUI.ChestState = Line.Count == 0 ? ChestState.StartProgress : ChestState.Locked;
+            _chestUI.UpdateState();
+        }
+        if (_button is not null)
+        {
+            _button.Interactable = true;
+            _button.OnClick.AddListener(OnSlotPressed);
+        }
+    }
+
+    public void UpdateChestUi()
+    {
+        if (IsSlotEmpty || _chestUI is null)
+            return;
+        var line = Line;
+        ChestState state;
+        if (IsReadyToOpen)
+            state = ChestState.ReadyToOpen;
+        else if (IsInProgress)
+            state = ChestState.InProgress;
+        else if (line.Count > 0)
+            state = line.Contains(this) ? ChestState.InProgress : ChestState.Locked;
+        else
+            state = ChestState.StartProgress;
+        _chestUI.ChestState = state;
+    }
+
+    public void ResetChest()
+    {
+        ChestDataKey = "";
+        ChestTimer = 0f;
+        IsReadyToOpen = false;
+        IsInProgress = false;
+        SetChestInactive();
+        _button?.OnClick.RemoveAllListeners();
+    }
+
+    private void ShowChest()
+    {
+        _chestPanel?.SetActive(true);
+        _chestSlotText?.SetActive(false);
+        if (_chestUI is not null)
+        {
+            _chestUI.ChestData = _chestData;
+            _chestUI.UpdateChestData();
+        }
+    }
+
+    private void OnSlotPressed()
+    {
+        if (TutorialManager.IsActiveAt((int)TutorialManager.TutorilState.ClickCard))
+        {
+            TutorialManager.Instance!.NextTutorialStep();
+            if (_button is not null)
+                _button.Interactable = false;
+        }
+        ChestPanel.Instance?.OpenChestPanel(this);
+    }
+
+    // A slot whose stored chest kind no longer exists keeps its chest as the first kind the menu knows,
+    // rather than lose it; with no kinds at all the slot is emptied.
+    private ChestData? FindChestData(string id)
+    {
+        var menu = MenuManager.Instance;
+        var found = menu?.GetChestData(id);
+        if (found is not null)
+            return found;
+        var fallback = menu?.chests.FirstOrDefault();
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "Chest slot {0}: no chest kind '{1}'; {2}.", _slotIndex, id,
+            fallback is null ? "the slot is emptied" : "it shows as " + fallback.chestName), this);
+        return fallback;
+    }
+
+    private static List<ChestHandler> Line => MenuManager.Instance?.chestsInLine ?? NoLine;
+
+    private static readonly List<ChestHandler> NoLine = new();
+
+    private string Key(string name) => _slotIndex.ToString(CultureInfo.InvariantCulture) + name;
 }

@@ -87,8 +87,8 @@ public abstract partial class UIManager<T>
     }
 
     /// <summary>
-    /// Where the won match's chest would open. The chest reward screen is not part of the battle yet, so
-    /// the button goes back to the menu, which settles the match and grants the chest.
+    /// Where the won match's chest opens. The battle's own manager opens its chest reward screen there;
+    /// a scene without one goes straight back to the menu, which settles the match.
     /// </summary>
     protected virtual void OpenChestReward() => SceneFlow.Load(SceneLoader.MenuScene);
 
