@@ -35,7 +35,7 @@ public static class MenuChangeName
         data.changeButton = S.Button(t, "ChangeButton", "Change", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 130f),
             S.ButtonGreen, Color.Hex("#23803a"));
         data.changeButton.OnClick.AddListener(menu.ChangePlayerName);
-        data.closeButton = S.Button(t, "CloseButton", "X", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(100f, 100f),
+        data.closeButton = S.Button(t, "CloseButton", "X", new Vector2(1f, 1f), new Vector2(-64f, -64f), new Vector2(96f, 96f),
             S.BotRed, S.BotRedDark);
         data.closeButton.OnClick.AddListener(menu.CloseChangeNamePanel);
         input.OnSubmit.AddListener(_ => menu.ChangePlayerName());

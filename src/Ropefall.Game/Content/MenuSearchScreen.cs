@@ -32,10 +32,9 @@ public static class MenuSearchScreen
         ring.SceneObject.Transform.TweenScale(1.15f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         S.Icon(sword.Transform, "Swords", MenuIcons.Swords, new Vector2(0.5f, 0.5f), Vector2.Zero, 300f);
         search.sword = sword;
+        // Left-aligned in a box as wide as the longest text, so the dots grow without the words moving.
         search.lookForOpponentText = S.Text(t, "LookingText", SearchEnemy.LookingText, 60f, Color.White,
-            new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(900f, 80f));
-        search.lookForOpponentText.Alignment = TextAlignment.Left;
-        search.lookForOpponentText.RectTransform.AnchoredPosition = new Vector2(40f, -200f);
+            new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(680f, 80f), TextAlignment.Left);
 
         var panel = S.Fill(t, "FindOpponentPanel");
         var p = panel.Transform;

@@ -9,6 +9,8 @@ public partial class MenuManager
 {
     public const float PopupDuration = 0.2f;
 
+    private float? _overlayAlpha;
+
     public void OpenChangeNamePanel()
     {
         var data = changeNamePanelData;
@@ -17,9 +19,12 @@ public partial class MenuManager
             data.inputField.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
         if (data.overlay is not null)
         {
+            // The overlay's own colour is its full strength: a dimming veil, not a black wall.
+            _overlayAlpha ??= data.overlay.Color.A;
             data.overlay.SceneObject.SetActive(true);
+            Tweens.Kill(data.overlay);
             data.overlay.Color = data.overlay.Color with { A = 0f };
-            data.overlay.TweenFade(1f, PopupDuration);
+            data.overlay.TweenFade(_overlayAlpha.Value, PopupDuration);
         }
         if (data.changeNamePanel is not null)
         {
