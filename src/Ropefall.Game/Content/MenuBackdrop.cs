@@ -36,13 +36,15 @@ public static class MenuBackdrop
 
     private static SceneObject Stage(Transform page, LeagueDataSO league)
     {
-        var stage = S.Rect(page, "Stage " + league.leagueName, new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(1000f, 560f));
+        var stage = S.Rect(page, "Stage " + league.leagueName, new Vector2(0.5f, 0.5f), new Vector2(0f, 290f), new Vector2(1000f, 560f));
         var t = stage.Transform;
         var glow = S.Icon(t, "Glow", Glow, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 620f, league.leagueColor with { A = 0.55f });
         glow.PreserveAspect = false;
         AddHill(t, "Far Hill", new Vector2(-260f, -170f), new Vector2(640f, 200f), Darken(league.leagueColor, 0.55f));
         AddHill(t, "Near Hill", new Vector2(240f, -190f), new Vector2(700f, 190f), Darken(league.leagueColor, 0.7f));
         AddHill(t, "Ground", new Vector2(0f, -250f), new Vector2(1000f, 120f), Darken(league.leagueColor, 0.45f));
+        Flag(t, new Vector2(-390f, -84f), S.PlayerBlue, left: true);
+        Flag(t, new Vector2(390f, -110f), S.BotRed, left: false);
         if (league.leagueIcon is { } icon)
             S.Icon(t, "Shield", icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), 330f);
         var ribbon = S.RimmedPlate(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(520f, 92f),
@@ -50,6 +52,16 @@ public static class MenuBackdrop
         S.Text(ribbon.Transform, "Name", league.leagueName, 50f, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(480f, 70f));
         stage.SetActive(false);
         return stage;
+    }
+
+    // The two sides' banners on the hills: the stage is where the rope is pulled.
+    private static void Flag(Transform parent, Vector2 foot, Color color, bool left)
+    {
+        var pole = S.Rect(parent, left ? "Player Flag" : "Bot Flag", new Vector2(0.5f, 0.5f), foot + new Vector2(0f, 80f), new Vector2(14f, 170f));
+        S.Plate(pole, ArenaPalette.WoodDark, 6f).RaycastTarget = false;
+        float dir = left ? 1f : -1f;
+        var cloth = S.Rect(pole.Transform, "Cloth", new Vector2(0.5f, 1f), new Vector2(dir * 52f, -36f), new Vector2(92f, 62f));
+        S.Plate(cloth, color, 12f).RaycastTarget = false;
     }
 
     private static void AddHill(Transform parent, string name, Vector2 position, Vector2 size, Color color)

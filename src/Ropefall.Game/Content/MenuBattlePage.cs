@@ -27,7 +27,7 @@ public static class MenuBattlePage
     {
         menu._stageList.AddRange(MenuBackdrop.BuildStages(body, leagues));
 
-        var battle = S.Button(body, BattleButtonName, "BATTLE", new Vector2(0.5f, 0f), new Vector2(0f, 450f), new Vector2(660f, 210f),
+        var battle = S.Button(body, BattleButtonName, "BATTLE", new Vector2(0.5f, 0f), new Vector2(0f, 500f), new Vector2(660f, 210f),
             Color.Hex("#ffb52e"), Color.Hex("#b86b0c"));
         var caption = battle.SceneObject.Transform.GetChild(2).SceneObject.RectTransform!;
         caption.Stretch(150f, 14f, 20f, 6f);
