@@ -125,11 +125,20 @@ public class MenuManagerTests
         Assert.Equal(swipes ? 2 : 1, Manager.currentPage);
     }
 
-    [Fact]
-    public void No_swipe_moves_the_pages_under_the_change_name_popup()
+    [Theory]
+    [InlineData("name")]
+    [InlineData("card")]
+    public void No_swipe_moves_the_pages_under_a_popup(string popup)
     {
         using var w = Open();
-        Manager.OpenChangeNamePanel();
+        if (popup == "name")
+            Manager.OpenChangeNamePanel();
+        else
+        {
+            var canvas = Manager.headerPanel!.Transform.Parent!;
+            var panel = w.World.BuildDeferred(() => CardViewsDetail.Build(canvas));
+            panel._panel!.SetActive(true);
+        }
         w.Step();
 
         w.Drag(PageMiddle, PageMiddle - new Vector2(400f, 0f));
