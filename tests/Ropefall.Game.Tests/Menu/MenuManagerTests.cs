@@ -212,6 +212,15 @@ public class MenuManagerTests
     }
 
     [Fact]
+    public void A_player_without_a_name_sees_the_one_the_menu_gives_them_in_the_header()
+    {
+        using var w = Open(seed: () => Settings.SetInt(TutorialManager.TutorialActiveKey, 0));
+
+        Assert.StartsWith("Player_", Manager.nameText!.Text);
+        Assert.Equal(Settings.GetString(LeagueManager.PlayerNameKey, ""), Manager.nameText.Text);
+    }
+
+    [Fact]
     public void Closing_the_change_name_popup_keeps_the_stored_name()
     {
         using var w = Open(seed: () => Settings.SetString(LeagueManager.PlayerNameKey, "Ada"));

@@ -45,6 +45,13 @@ public partial class MenuManager
         ShowHeaderAndFooter(true);
     }
 
+    /// <summary>Shows the stored name again, for a name given after the menu's first frame (a player's first menu).</summary>
+    public void RefreshPlayerName()
+    {
+        if (nameText is not null)
+            nameText.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
+    }
+
     /// <summary>Takes the typed name as it stands: an empty one is stored and shown empty.</summary>
     public void ChangePlayerName()
     {

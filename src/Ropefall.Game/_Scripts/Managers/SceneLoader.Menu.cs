@@ -28,6 +28,8 @@ public partial class SceneLoader
         while (LeagueManager.Instance is null)
             yield return null;
         LeagueManager.Instance.InitializePlayer();
+        // The header read the name on the menu's first frame, before a nameless player got one.
+        MenuManager.Instance?.RefreshPlayerName();
         CollectFooterButtons();
 
         yield return SettleMatch();
