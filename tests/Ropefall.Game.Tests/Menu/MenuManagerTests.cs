@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Card;
 using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using _Scripts._UI;
@@ -135,8 +136,9 @@ public class MenuManagerTests
             Manager.OpenChangeNamePanel();
         else
         {
+            // The deck page brings the menu's own panel; a menu without one gets one here.
             var canvas = Manager.headerPanel!.Transform.Parent!;
-            var panel = w.World.BuildDeferred(() => CardViewsDetail.Build(canvas));
+            var panel = CardDetailPanel.instance ?? w.World.BuildDeferred(() => CardViewsDetail.Build(canvas));
             panel._panel!.SetActive(true);
         }
         w.Step();
