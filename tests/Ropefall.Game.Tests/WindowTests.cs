@@ -58,6 +58,33 @@ public class WindowTests : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void Past_the_tutorial_the_game_opens_the_menu_on_its_battle_page()
+    {
+        Settings.Open(_dir);
+        try
+        {
+            Settings.SetInt("TutorialStep", 9);
+            Settings.SetString("PlayerName", "Ada");
+            Settings.Save();
+        }
+        finally
+        {
+            Settings.UseMemory();
+        }
+        var shot = Path.Combine(_dir, "menu.png");
+
+        var (exitCode, output) = RunGame("--frames", "240", "--screenshot", shot, "--data-dir", _dir, "--seed", "1");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var log = File.ReadAllText(Path.Combine(_dir, "ropefall.log"));
+        Assert.DoesNotContain("Scene loading: Game", log);
+        var image = Png.Read(shot);
+        Assert.True(image.DistinctColors() > 50, "the screenshot looks blank");
+        // The battle button's orange sits in the lower half, over the footer.
+        Assert.True(image.Count(IsOrange, top: false) > 2000, "no battle button in the lower half");
+    }
+
     [Fact]
     public void Bad_options_exit_with_code_2_and_say_why()
     {
@@ -126,6 +153,7 @@ public class WindowTests : IDisposable
     }
 
     private static bool IsBlue(uint c) => B(c) > 150 && R(c) < 110 && G(c) < 160;
+    private static bool IsOrange(uint c) => R(c) > 230 && G(c) > 150 && G(c) < 200 && B(c) < 90;
     private static bool IsRed(uint c) => R(c) > 170 && G(c) < 110 && B(c) < 110;
     private static int R(uint c) => (int)(c >> 24);
     private static int G(uint c) => (int)(c >> 16) & 0xFF;

@@ -24,7 +24,7 @@ public static class TutorialHints
     {
         (1, "Your helpers are pulling the rope! Drag a card onto your side to help them.", null, 1360f),
         (2, $"Great battle! Tap {Highlight}Cards</color> below to see your collection.", null, 420f),
-        (3, $"Tap your {Highlight}Knight</color> to see its stats.", null, 1200f),
+        (3, $"Tap your {Highlight}Knight</color> to see its stats.", null, 650f),
         (4, $"Tap {Highlight}Upgrade</color> to power up your Knight! Then start your chest on the Battle page.", null, 1560f),
         (5, $"Tap your chest, then {Highlight}Open</color> — this one takes only 5 seconds!", null, 1100f),
         (6, "Your chest is ready! Tap it to open.", null, 1100f),

@@ -2,8 +2,10 @@ using System.Numerics;
 using _Scripts;
 using _Scripts._LeagueSystem;
 using _Scripts._Managers;
+using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Scenes;
 
 namespace Ropefall.Game.Tests.Scenes;
@@ -259,6 +261,8 @@ public class SceneLoaderTests
 
         Assert.Equal(cupsAfter, Settings.GetInt(LeagueManager.CurrentCupKey, 0));
         Assert.Equal(SceneLoader.Condition.None, loader.condition);
+        // The league panel, drawn on the menu's first frame, follows the cups whichever way they went.
+        Assert.Equal(cupsAfter + "/20", MenuManager.Instance!.leaguePoints!.Text);
         // The settlement moves only the league cups: the lifetime count and the match count belong to the result panels.
         Assert.Equal((40, 5), (Settings.GetInt("CupCount", 0), loader.CurrentSession));
     }
@@ -268,6 +272,13 @@ public class SceneLoaderTests
     {
         using var w = LoaderWorld.Create();
         Settings.SetInt(SceneLoader.LeaderBoardActiveKey, 1);
+        // A menu whose footer has no buttons to open the first page with.
+        w.RegisterScene(MenuScene.Name, world =>
+        {
+            MenuScene.Build(world);
+            foreach (var button in world.FindAll<FooterButton>(includeInactive: true))
+                button.SceneObject.SetActive(false);
+        });
         w.LoadScene(MenuScene.Name);
         w.RunLoad();
         var loader = LoaderWorld.Loader;
@@ -282,22 +293,49 @@ public class SceneLoaderTests
     }
 
     [Fact]
-    public void Pressing_play_in_the_menu_starts_a_match_and_a_match_can_follow_a_match()
+    public void In_leaderboard_mode_the_settlement_opens_the_first_page_and_then_adds_the_cups()
+    {
+        using var w = LoaderWorld.Create();
+        Settings.SetInt(SceneLoader.LeaderBoardActiveKey, 1);
+        Settings.SetInt(TutorialManager.TutorialStepKey, 9);
+        w.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        var loader = LoaderWorld.Loader;
+        (loader.condition, loader.point) = (SceneLoader.Condition.Win, 8);
+
+        loader.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        w.StepSeconds(0.5f);
+
+        Assert.True(w.Logged(LogLevel.Info, "Found footer button at index 0, simulating click..."));
+        Assert.Equal(0, MenuManager.Instance!.currentPage);
+        Assert.Equal(new[] { true, false, false }, MenuManager.Instance.footerButtons.Select(b => b.IsActive));
+        Assert.Equal((8, 0), (Settings.GetInt(LeagueManager.CurrentCupKey, 0), loader.point));
+    }
+
+    [Fact]
+    public void The_battle_button_starts_a_match_through_the_search_and_a_match_can_follow_a_match()
     {
         using var w = LoaderWorld.Create();
         w.LoadScene(MenuScene.Name);
         w.RunLoad();
 
-        w.PointerDown(540f, 795f);
-        w.PointerUp(540f, 795f);
-        w.RunLoad();
-        Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+        for (int match = 0; match < 2; match++)
+        {
+            if (match > 0)
+            {
+                LoaderWorld.Loader.LoadScene(MenuScene.Name);
+                w.RunLoad();
+            }
+            var button = w.World.FindAll<Button>().First(b => b.SceneObject.Name == MenuBattlePage.BattleButtonName);
+            var c = button.SceneObject.RectTransform!.GetWorldCorners();
+            var centre = (c[0] + c[2]) / 2f;
+            w.PointerDown(centre.X, centre.Y);
+            w.PointerUp(centre.X, centre.Y);
+            w.StepSeconds(7f);
+            w.RunLoad();
+            Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
+        }
         Assert.False(string.IsNullOrEmpty(LoaderWorld.Loader.opponentName));
-
-        LoaderWorld.Loader.LoadScene(MenuScene.Name);
-        w.RunLoad();
-        MenuScene.StartMatch();
-        w.RunLoad();
-        Assert.Equal(GameScene.Name, w.World.ActiveSceneName);
     }
 }

@@ -1,4 +1,8 @@
+using System.Numerics;
 using _Scripts._Card;
+using _Scripts._Chest;
+using _Scripts._LeagueSystem;
+using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
@@ -6,19 +10,57 @@ namespace _Scripts._Managers;
 
 /// <summary>
 /// The menu scene's root: the strip of pages with its footer, the header with the player's name, league
-/// panel and resource counters, and the change-name popup. The chest slots are in MenuManager.Chests.
+/// panel and resource counters, and the change-name popup. The strip and the swipes are in
+/// MenuManager.Pages, the popup in MenuManager.Name, the chest slots in MenuManager.Chests.
 /// </summary>
 public partial class MenuManager : Behaviour, ICardMenu
 {
+    public const string LeaderBoardActiveKey = "LeaderBoardActive";
+    public const string CupCountKey = "CupCount";
+    public const string BotLevelKey = "BotLevel";
+
     private static MenuManager? _instance;
+
+    public RectTransform? content;
+    public RectTransform? sampleListItem;
+    public HorizontalLayout? HLG;
+    public RectTransform? canvasRect;
+    public SceneObject? headerPanel;
+    public Label? nameText;
+    public ChangeNamePanelData changeNamePanelData = new();
+    public Image? leagueIcon;
+    public Label? leagueName;
+    public Label? leaguePoints;
+    public Label? leagueRank;
+    public Image? leagueFillbar;
+    public List<int> leaguePointsThresholds = new();
+    public List<SceneObject> _stageList = new();
+    public Dropdown? _dropdown;
+    public SearchEnemy? searchEnemy;
+    public SceneObject? footerPanel;
+    public FooterButton[] footerButtons = Array.Empty<FooterButton>();
+    public RectTransform? footerContent;
+    public RectTransform? selectedBG;
+    public List<PageData> pages = new();
+    public Template? resourceUITemplate;
+    public RectTransform? resourceContent;
+    public CardData[] resourceCards = Array.Empty<CardData>();
 
     static MenuManager() => StaticState.OnReset(() => _instance = null);
 
     public static MenuManager? Instance => _instance.Exists() ? _instance : null;
 
-    public SceneObject? headerPanel;
-    public SceneObject? footerPanel;
-    public CardData[] resourceCards = Array.Empty<CardData>();
+    /// <summary>On only while the store holds exactly 1; nothing in the game turns it on.</summary>
+    public static bool LeaderBoardActive => Settings.GetInt(LeaderBoardActiveKey, 0) == 1;
+
+    /// <summary>Cups won over the player's whole career; the card road reads it.</summary>
+    public int CupCount => Settings.GetInt(CupCountKey, 0);
+
+    public int BotLevel
+    {
+        get => Settings.GetInt(BotLevelKey, 0);
+        set => Settings.SetInt(BotLevelKey, value);
+    }
 
     protected override void Awake()
     {
@@ -26,18 +68,71 @@ public partial class MenuManager : Behaviour, ICardMenu
         CardMenuLinks.Menu = this;
     }
 
+    protected override void Start()
+    {
+        if (nameText is not null)
+            nameText.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
+        UpdateLeaguePanel();
+        ResizeChildren();
+        CenterContentOnStart();
+        SetPageData();
+        UpdateChest();
+        InitializeResources();
+    }
+
+    /// <summary>The current league's shield and name, and the cups towards the next one (just the cups in the last league).</summary>
     public void UpdateLeaguePanel()
     {
+        var league = LeagueManager.Instance;
+        var current = league?.GetCurrentLeagueData();
+        var next = league?.GetNextLeagueData();
+        int cups = Settings.GetInt(LeagueManager.CurrentCupKey, 0);
+        if (leagueIcon is not null)
+            leagueIcon.Sprite = current?.leagueIcon;
+        if (leagueName is not null)
+            leagueName.Text = current?.leagueName ?? "";
+        if (leaguePoints is not null)
+            leaguePoints.Text = next is null ? cups.ToString() : string.Format("{0}/{1}", cups, next.requiredPoints);
+        if (leagueFillbar is not null)
+            leagueFillbar.FillAmount = next is null || next.requiredPoints <= 0 ? 1f : (float)cups / next.requiredPoints;
+        if (leaguePoints is not null)
+            Layout.RebuildNow(leaguePoints.SceneObject.RectTransform!.Parent as RectTransform);
+        HandleStage();
     }
 
-    public void SnapToPage(int index)
+    public void HandleStage()
     {
+        foreach (var stage in _stageList)
+            stage.SetActive(false);
+        int index = Settings.GetInt(LeagueManager.CurrentLeagueKey, 0);
+        if (index >= 0 && index < _stageList.Count)
+            _stageList[index].SetActive(true);
     }
 
-    public bool IsPanelActive() => false;
+    /// <summary>A popup the strip must not move under: the chest reward screen or the card detail panel.</summary>
+    public bool IsPanelActive()
+        => ChestRewardHandler.Instance?.IsPanelActive == true || CardDetailPanel.instance?.IsPanelActive == true;
+
+    public void InitializeResources()
+    {
+        if (resourceContent is null || resourceUITemplate is null)
+            return;
+        foreach (var card in resourceCards)
+        {
+            var counter = World.Instantiate(resourceUITemplate, resourceContent).GetComponent<ResourceUI>();
+            if (counter is null)
+                continue;
+            counter.CardData = card;
+            counter.UpdateResourceUI();
+        }
+    }
 
     public void UpdateResources()
     {
+        if (resourceContent is null)
+            return;
+        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>())
+            counter.UpdateResourceCount();
     }
 
     public CardData? GetGoldCardData() => resourceCards.FirstOrDefault(c => c.cardName == "Gold");
@@ -50,5 +145,20 @@ public partial class MenuManager : Behaviour, ICardMenu
     {
         headerPanel?.SetActive(shown);
         footerPanel?.SetActive(shown);
+    }
+
+    /// <summary>The battle button: the opponent search takes over the screen and, once it has a match, loads the battle.</summary>
+    public void OpenSearchEnemy()
+    {
+        if (searchEnemy is null || searchEnemy.SceneObject.ActiveSelf)
+            return;
+        ShowHeaderAndFooter(false);
+        searchEnemy.SceneObject.SetActive(true);
+    }
+
+    public void SetBotLevel()
+    {
+        if (_dropdown is not null)
+            BotLevel = _dropdown.Value;
     }
 }

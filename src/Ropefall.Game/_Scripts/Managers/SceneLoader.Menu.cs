@@ -1,36 +1,47 @@
 using System.Collections;
 using _Scripts._Helpers;
 using _Scripts._LeagueSystem;
+using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
 namespace _Scripts._Managers;
 
 /// <summary>
-/// Setting up the menu (and any scene that is not the battle): the pool's entries, the league's player,
-/// and settling the cups of the match just played exactly once.
+/// Setting up the menu (and any scene that is not the battle): the pool's entries, the deck page, the
+/// league's player, and settling the match just played exactly once: its cups, its chest, the league
+/// panel and the tutorial's next hint.
 /// </summary>
 public partial class SceneLoader
 {
-    public const string LeaderBoardActiveKey = "LeaderBoardActive";
+    public const string LeaderBoardActiveKey = MenuManager.LeaderBoardActiveKey;
 
-    // The menu's footer buttons; the main menu hands them over once it exists.
-    private readonly List<SceneObject> _footerButtons = new();
+    // The menu's footer buttons, collected for the settlement to open the first page with.
+    private readonly List<FooterButton> _footerButtons = new();
 
     private IEnumerator InitializeMenu()
     {
         yield return FillPool();
         IsSceneReady = true;
-        // Joins with the deck page: CardPageManager.Instance?.InitializeCardPage().
+        CardPageManager.Instance?.InitializeCardPage();
 
         while (LeagueManager.Instance is null)
             yield return null;
         LeagueManager.Instance.InitializePlayer();
-        _footerButtons.Clear();
+        // The header read the name on the menu's first frame, before a nameless player got one.
+        MenuManager.Instance?.RefreshPlayerName();
+        CollectFooterButtons();
 
         yield return SettleMatch();
         yield return Helpers.GetWait(0.5f);
         _footerButtons.Clear();
+    }
+
+    private void CollectFooterButtons()
+    {
+        _footerButtons.Clear();
+        if (MenuManager.Instance?.footerPanel is { } footer)
+            _footerButtons.AddRange(footer.GetComponentsInChildren<FooterButton>());
     }
 
     private IEnumerator SettleMatch()
@@ -39,7 +50,7 @@ public partial class SceneLoader
         if (result == Condition.None)
             yield break;
         condition = Condition.None;
-        bool leaderboard = Settings.GetInt(LeaderBoardActiveKey, 0) == 1;
+        bool leaderboard = MenuManager.LeaderBoardActive;
         yield return MenuReady();
         if (leaderboard)
         {
@@ -50,17 +61,22 @@ public partial class SceneLoader
                 yield break;
             }
             Log.Info("Found footer button at index 0, simulating click...");
+            for (int i = 1; i < _footerButtons.Count; i++)
+                _footerButtons[i].SetActiveState(false);
+            _footerButtons[0].SimulateClick();
             yield return Helpers.GetWait(0.5f);
         }
 
         SettleCups(result);
+        GrantChest(result);
+        // The menu drew its league panel on its first frame, before the cups moved.
+        MenuManager.Instance?.UpdateLeaguePanel();
         if (leaderboard)
         {
             yield return MenuTutorial();
             ZeroPoints();
             yield break;
         }
-        // Joins with the main menu: after a win, wait for MenuManager and UpdateLeaguePanel.
         ZeroPoints();
         yield return MenuTutorial();
         TutorialManager.Instance?.ShowTutorialImmediate();
@@ -75,17 +91,32 @@ public partial class SceneLoader
             league?.DecreaseCup(negativePoint);
     }
 
+    // One chest per won match. The very first match, won or lost, brings the tutorial's Wooden chest
+    // instead, so the tutorial's chest steps always have a chest to open.
+    // Joins with the chest slots: that Wooden chest goes into the first empty slot.
+    private void GrantChest(Condition result)
+    {
+        if (result == Condition.Win && CurrentSession != 1)
+            MenuManager.Instance?.AddChest();
+    }
+
     private void ZeroPoints()
     {
         point = 0;
         negativePoint = 0;
     }
 
-    // Joins with the main menu: wait for its footer panel, then 0.5 s, then for MenuManager. A menu
-    // without a MenuManager is settled at once.
+    // The menu's manager and footer come with the scene; once they are there the menu gets half a second
+    // to draw its first frame. A scene without a menu manager (a bare stand-in) is settled at once.
     private static IEnumerator MenuReady()
     {
-        yield break;
+        if (MenuManager.Instance is null)
+            yield break;
+        while (MenuManager.Instance?.footerPanel is null)
+            yield return null;
+        yield return Helpers.GetWait(0.5f);
+        while (MenuManager.Instance is null)
+            yield return null;
     }
 
     // The hints live under the scene's interface manager; a menu without one has no hints to show.

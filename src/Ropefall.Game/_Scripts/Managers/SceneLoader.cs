@@ -172,10 +172,7 @@ public partial class SceneLoader : Behaviour
 
     // The chest countdowns keep running in the battle because the menu stores when it was left; there is
     // only a menu to ask when the battle is entered from it, not when the next round reloads the battle.
-    private void SaveChestTimer()
-    {
-        // Joins with the main menu: MenuManager.Instance?.SaveChestTimer().
-    }
+    private static void SaveChestTimer() => MenuManager.Instance?.SaveChestTimer();
 
     private IEnumerator InitializeScene(string sceneName)
     {

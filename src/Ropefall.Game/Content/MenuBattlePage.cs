@@ -1,0 +1,56 @@
+using System.Numerics;
+using _Scripts._LeagueSystem;
+using _Scripts._Managers;
+using Ropefall.Engine;
+using S = Ropefall.Game.Content.BattleHudStyle;
+
+namespace Ropefall.Game.Content;
+
+/// <summary>
+/// The home page: the arena stage of the player's league, the big battle button, the row kept for the
+/// chest slots, the spot for the card-road button and, for developers, the bot-level choice.
+/// </summary>
+public static class MenuBattlePage
+{
+    public const string BattleButtonName = "BattleButton";
+    public static readonly Vector2 ChestRowSize = new(1040f, 300f);
+    public static readonly Vector2 CardRoadSize = new(240f, 240f);
+
+    public sealed class Parts
+    {
+        public required RectTransform ChestSlots;
+        public required RectTransform CardRoadButton;
+        public required Button BattleButton;
+    }
+
+    public static Parts Build(RectTransform body, MenuManager menu, IReadOnlyList<LeagueDataSO> leagues)
+    {
+        menu._stageList.AddRange(MenuBackdrop.BuildStages(body, leagues));
+
+        var battle = S.Button(body, BattleButtonName, "BATTLE", new Vector2(0.5f, 0f), new Vector2(0f, 500f), new Vector2(660f, 210f),
+            Color.Hex("#ffb52e"), Color.Hex("#b86b0c"));
+        var caption = battle.SceneObject.Transform.GetChild(2).SceneObject.RectTransform!;
+        caption.Stretch(150f, 14f, 20f, 6f);
+        caption.SceneObject.GetComponent<Label>()!.Color = Color.White;
+        S.Icon(battle.SceneObject.Transform, "Swords", MenuIcons.Swords, new Vector2(0f, 0.5f), new Vector2(130f, 6f), 140f);
+        battle.OnClick.AddListener(menu.OpenSearchEnemy);
+        battle.SceneObject.Transform.TweenScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        var chests = S.Rect(body, "ChestSlots", new Vector2(0.5f, 0f), new Vector2(0f, 20f + ChestRowSize.Y / 2f), ChestRowSize).RectTransform!;
+        var road = S.Rect(body, "CardRoadButton", new Vector2(0f, 1f), new Vector2(30f + CardRoadSize.X / 2f, -30f - CardRoadSize.Y / 2f), CardRoadSize).RectTransform!;
+        if (AppInfo.DevMode)
+            menu._dropdown = BuildBotLevel(body, menu);
+        return new Parts { ChestSlots = chests, CardRoadButton = road, BattleButton = battle };
+    }
+
+    private static Dropdown BuildBotLevel(RectTransform body, MenuManager menu)
+    {
+        var label = S.Text(body, "BotLevelLabel", "Bot level", 32f, Color.White, new Vector2(1f, 1f), new Vector2(-190f, -46f), new Vector2(320f, 44f));
+        label.Alignment = TextAlignment.Left;
+        var dropdown = UiFactory.Dropdown(body, "BotLevel", Enum.GetNames<BotAIManager.AILevel>());
+        dropdown.RectTransform().Place(new Vector2(1f, 1f), new Vector2(-190f, -116f), new Vector2(320f, 84f));
+        dropdown.SetValueWithoutNotify(Math.Clamp(menu.BotLevel, 0, dropdown.Options.Count - 1));
+        dropdown.OnValueChanged.AddListener(_ => menu.SetBotLevel());
+        return dropdown;
+    }
+}
