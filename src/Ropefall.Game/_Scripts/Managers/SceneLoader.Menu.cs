@@ -96,8 +96,7 @@ public partial class SceneLoader
     // Joins with the chest slots: that Wooden chest goes into the first empty slot.
     private void GrantChest(Condition result)
     {
-        if (result == Condition.Win && CurrentSession != 1)
-            MenuManager.Instance?.AddChest();
+        MenuManager.Instance?.GrantMatchChest(result == Condition.Win);
     }
 
     private void ZeroPoints()
