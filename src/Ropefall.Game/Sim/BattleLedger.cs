@@ -102,7 +102,10 @@ public sealed partial class BattleLedger
             bool listed = unit.Exists() && (unit.IsPlayer ? registry.EntitiesPlayer : registry.EntitiesEnemy).Contains(unit);
             float now = unit.Exists() ? unit.CurrentHealth : before;
             if (now < before)
+            {
                 Credit(unit, before - now, registry);
+                Side(unit.IsPlayer).Card(unit.CardData?.cardName ?? SideTally.Unattributed).Taken += before - now;
+            }
             if (!listed)
                 _gone.Add(unit);
         }

@@ -114,7 +114,7 @@ public static class SimRunner
     private static SimSide Side(SideTally tally, bool player)
     {
         var cards = tally.Cards.OrderBy(c => c.Key, StringComparer.Ordinal)
-            .Select(c => new SimCard(c.Key, c.Value.Played, Round(c.Value.Damage), Round(c.Value.EnergySpent)))
+            .Select(c => new SimCard(c.Key, c.Value.Played, Round(c.Value.Damage), Round(c.Value.EnergySpent), Round(c.Value.Taken)))
             .ToList();
         var never = StandInBot.DeckOf(player).Select(c => c.cardName).Distinct()
             .Where(name => !tally.Cards.TryGetValue(name, out var t) || t.Played == 0)

@@ -33,6 +33,8 @@ public class BattleLedgerTests
         float booked = ledger.Player.Cards.Values.Sum(c => c.Damage) + ledger.Bot.Cards.Values.Sum(c => c.Damage);
         Assert.True(lost > 0, "the units should have fought");
         Assert.Equal(lost, booked, 1);
+        float taken = ledger.Player.Cards.Values.Sum(c => c.Taken) + ledger.Bot.Cards.Values.Sum(c => c.Taken);
+        Assert.Equal(lost, taken, 1);
         Assert.Contains(ledger.Player.Cards.Keys, k => k != SideTally.Unattributed);
         Assert.Contains(ledger.Bot.Cards.Keys, k => k != SideTally.Unattributed);
         Assert.True(ledger.Player.CardsPlayed + ledger.Bot.CardsPlayed >= 12);
