@@ -56,7 +56,7 @@ public class ContentTests
         var knightHealth = cards.Find("Knight")!.GetStat(StatType.Health)!;
         Assert.Equal(420f * 1.08f, knightHealth.GetValue(1));
         Assert.Equal("m/s", cards.Find("Knight")!.GetStat(StatType.MoveSpeed)!.valueMks);
-        Assert.Equal(40f, cards.Find("Rope Servant")!.GetStat(StatType.PullPower)!.statValue);
+        Assert.Equal(45f, cards.Find("Rope Servant")!.GetStat(StatType.PullPower)!.statValue);
         Assert.Equal(2f, cards.Find("Catapult Tower")!.GetStat(StatType.GoblinLevel)!.GetIncreaseValue(1));
         Assert.Null(cards.Find("Bomberman")!.GetStat(StatType.AttackRange));
     }

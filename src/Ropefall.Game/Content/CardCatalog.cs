@@ -51,10 +51,12 @@ public sealed class CardCatalog
 
         foreach (var card in CollectableCards())
             Add(c.AllCards, card);
+        // Pull 45 rather than 40: each servant cut, frozen or stunned then swings the rope enough for more
+        // rounds to end in a fall instead of running out the clock (docs/balance.md). The tank keeps its 50.
         Add(c.TemplateOnly, Card("Rope Servant", CardType.King, UnitType.None, Rarity.Common, 0,
             "Your king's helper: pulls the rope for 5 seconds.",
             UnitTemplates.Troop("Rope Servant", Color.Hex("#D9B98C"), 1.6f, 0.7f),
-            S(Health, 160, 1), S(PullPower, 40, 1), S(MoveSpeed, 3.5f, 1, "m/s")));
+            S(Health, 160, 1), S(PullPower, 45, 1), S(MoveSpeed, 3.5f, 1, "m/s")));
         Add(c.TemplateOnly, Card("Goblin", CardType.Unit, UnitType.Attacker, Rarity.Common, 0,
             "Thrown by the catapult; stabs the nearest enemy.",
             UnitTemplates.Troop("Goblin", Color.Hex("#6FA33A"), 1.0f, 0.6f),

@@ -8,19 +8,20 @@ namespace Ropefall.Game.Sim;
 
 /// <summary>
 /// Books what both sides do by watching the game from outside, once after every frame: units that
-/// appear in the unit registry are cards played (unless a deployer already reported them), health lost
-/// is damage dealt by the opposing units that had the victim as their enemy (shared if several did),
-/// and a drop of a side's whole energy is energy spent. A drop that no unit and no report explains is a
-/// spell (spells do not register as units), booked as the side's spell of that cost. Nothing in the game
-/// is changed to be counted.
+/// appear in the unit registry are cards played (unless a deployer already reported them), and a drop of
+/// a side's whole energy is energy spent. A drop that no unit and no report explains is a spell (spells
+/// do not register as units), booked as the side's spell of that cost. Health lost is damage, booked to
+/// what dealt it as far as can be seen: a bomber that blew up beside the victim this frame, a spell that
+/// landed on it, else the opposing units that had it as their enemy (shared if several did), else a
+/// splash unit whose enemy stood beside it. Nothing in the game is changed to be counted.
 /// </summary>
-public sealed class BattleLedger
+public sealed partial class BattleLedger
 {
     private readonly Dictionary<Entity, float> _health = new();
     private readonly HashSet<Entity> _reported = new();
     private readonly Dictionary<(bool Player, CardData Card), int> _claims = new();
     private readonly List<Entity> _gone = new();
-    private readonly List<Entity> _attackers = new();
+    private readonly List<string> _sources = new();
     private readonly int[] _explained = new int[2];
     private AIManager? _registry;
     private EnergyManager? _energy;
@@ -38,6 +39,8 @@ public sealed class BattleLedger
     /// <summary>A deployer played <paramref name="card"/>; its unit will not be booked a second time when it registers.</summary>
     public void CardPlayed(bool player, CardData card, SceneObject? unit)
     {
+        if (card.unitType == UnitType.Spell)
+            _spellCast = true;
         var tally = Side(player).Card(card.cardName);
         tally.Played++;
         tally.EnergySpent += card.energyCost;
@@ -50,25 +53,27 @@ public sealed class BattleLedger
 
     public void Observe()
     {
-        ObserveUnits();
-        ObserveEnergy();
-        _explained[0] = _explained[1] = 0;
-    }
-
-    private void ObserveUnits()
-    {
         var registry = AIManager.Instance;
         // A new registry is a new round's scene: the last round's units are gone, not hurt.
         if (registry != _registry)
         {
             _registry = registry;
             _health.Clear();
+            ForgetSources();
         }
-        if (registry is null)
-            return;
-        BookDamage(registry);
-        Arrivals(registry.EntitiesPlayer, registry);
-        Arrivals(registry.EntitiesEnemy, registry);
+        if (registry is not null)
+        {
+            NoteBlasts(registry);
+            Arrivals(registry.EntitiesPlayer, registry);
+            Arrivals(registry.EntitiesEnemy, registry);
+        }
+        // Spells are known from the energy they cost, so they are looked for before the damage is booked.
+        ObserveEnergy();
+        NoteSpells();
+        if (registry is not null)
+            BookDamage(registry);
+        EndFrame();
+        _explained[0] = _explained[1] = 0;
     }
 
     private void Arrivals(List<Entity> units, AIManager registry)
@@ -97,7 +102,10 @@ public sealed class BattleLedger
             bool listed = unit.Exists() && (unit.IsPlayer ? registry.EntitiesPlayer : registry.EntitiesEnemy).Contains(unit);
             float now = unit.Exists() ? unit.CurrentHealth : before;
             if (now < before)
+            {
                 Credit(unit, before - now, registry);
+                Side(unit.IsPlayer).Card(unit.CardData?.cardName ?? SideTally.Unattributed).Taken += before - now;
+            }
             if (!listed)
                 _gone.Add(unit);
         }
@@ -109,18 +117,27 @@ public sealed class BattleLedger
 
     private void Credit(Entity victim, float damage, AIManager registry)
     {
-        _attackers.Clear();
-        foreach (var unit in victim.IsPlayer ? registry.EntitiesEnemy : registry.EntitiesPlayer)
-            if (unit.Enemy == victim && unit.CardData is not null)
-                _attackers.Add(unit);
         var side = Side(!victim.IsPlayer);
-        if (_attackers.Count == 0)
+        _sources.Clear();
+        AreaSourcesOn(victim);
+        if (_sources.Count == 0)
+            AimersAt(victim, registry);
+        if (_sources.Count == 0)
+            SplashersNear(victim, registry);
+        if (_sources.Count == 0)
         {
             side.Card(SideTally.Unattributed).Damage += damage;
             return;
         }
-        foreach (var attacker in _attackers)
-            side.Card(attacker.CardData!.cardName).Damage += damage / _attackers.Count;
+        foreach (var source in _sources)
+            side.Card(source).Damage += damage / _sources.Count;
+    }
+
+    private void AimersAt(Entity victim, AIManager registry)
+    {
+        foreach (var unit in victim.IsPlayer ? registry.EntitiesEnemy : registry.EntitiesPlayer)
+            if (unit.Enemy == victim && unit.CardData is not null)
+                _sources.Add(unit.CardData.cardName);
     }
 
     private void ObserveEnergy()
@@ -158,6 +175,7 @@ public sealed class BattleLedger
         var tally = Side(player).Card(spell.cardName);
         tally.Played++;
         tally.EnergySpent += spell.energyCost;
+        _spellCast = true;
     }
 
     // A play reported without its unit covers the first unit of that card to register on that side.

@@ -8,7 +8,7 @@ namespace Ropefall.Game.Sim;
 /// <summary>
 /// The bot's pace and its spell rule, for the drivers that mirror it: nothing for the first 5 game
 /// seconds of a round, then one decision every half second; a spell is cast only on an enemy unit that
-/// has another enemy unit within 2 units of it.
+/// has another unit of either side within 2 units of it.
 /// </summary>
 public sealed class BotRhythm
 {
@@ -37,24 +37,29 @@ public sealed class BotRhythm
         return true;
     }
 
-    /// <summary>Where a spell against the enemies of <paramref name="player"/> would hit two or more; null when nowhere.</summary>
+    /// <summary>
+    /// Where a spell against the enemies of <paramref name="player"/> goes, chosen as the bot chooses: one
+    /// enemy unit at random, taken only if at least two unit colliders (of either side, the enemy's own
+    /// included) lie within 2 units of it; null otherwise.
+    /// </summary>
     public static Vector3? SpellTarget(bool player)
+    {
+        if (RandomFoe(player) is not { } at)
+            return null;
+        return UnitsAround(at) >= 2 ? at : null;
+    }
+
+    /// <summary>Where one enemy unit of <paramref name="player"/>, picked at random, stands now; null when there is none.</summary>
+    public static Vector3? RandomFoe(bool player)
     {
         var registry = AIManager.Instance;
         var foes = registry is null ? null : player ? registry.EntitiesEnemy : registry.EntitiesPlayer;
-        if (foes is null)
+        if (foes is null || foes.Count == 0)
             return null;
-        Entity? best = null;
-        int most = 1;
-        foreach (var foe in foes)
-        {
-            int around = foes.Count(o => Vector3.Distance(o.Transform.Position, foe.Transform.Position) <= SpellCheckRadius);
-            if (around > most)
-            {
-                most = around;
-                best = foe;
-            }
-        }
-        return best is null ? null : new Vector3(best.Transform.Position.X, 0f, best.Transform.Position.Z);
+        var foe = foes[Rng.Range(0, foes.Count)].Transform.Position;
+        return new Vector3(foe.X, 0f, foe.Z);
     }
+
+    /// <summary>Unit colliders of both sides within the spell check radius of <paramref name="at"/>.</summary>
+    public static int UnitsAround(Vector3 at) => Physics.OverlapSphere(at, SpellCheckRadius, SpellCast.UnitLayer).Length;
 }

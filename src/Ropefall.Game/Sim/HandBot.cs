@@ -10,9 +10,11 @@ namespace Ropefall.Game.Sim;
 /// <summary>
 /// Plays the player's side as a mirror of the bot, but the way a player does: at the bot's pace
 /// (<see cref="BotRhythm"/>) it picks a card of the dealt hand at random and, when the player's energy
-/// covers it, presses it, drags it over a dozen frames onto a point of the player's half (a spell where it
-/// hits two enemies) and lets go, all through the pointer, so the hand, the preview, <c>Initialize(true)</c>
-/// and the player's energy are the game's own. It has nothing to do while no hand is dealt.
+/// covers it, presses it, drags it over a dozen frames onto a point of the player's half and lets go, all
+/// through the pointer, so the hand, the preview, <c>Initialize(true)</c> and the player's energy are the
+/// game's own. Spells follow the bot's rule: cast on a random enemy unit with another unit beside it, and
+/// one that cannot be paid for yet is held (playing nothing else) until it can, or until its spot has
+/// emptied. It has nothing to do while no hand is dealt.
 /// </summary>
 public sealed class HandBot
 {
@@ -28,6 +30,7 @@ public sealed class HandBot
     private EX_GameManager? _game;
     private readonly bool _waitForClock;
     private readonly BotRhythm _rhythm = new();
+    private (CardData Card, Vector3 At)? _held;
 
     /// <param name="waitForClock">Play only while the round's clock runs (a battle); false for a scene with a hand and no clock.</param>
     public HandBot(bool waitForClock = true) => _waitForClock = waitForClock;
@@ -105,6 +108,7 @@ public sealed class HandBot
         {
             _game = game;
             _refused.Clear();
+            _held = null;
         }
         return !_waitForClock || HeadlessBattle.IsRoundLive;
     }
@@ -113,23 +117,62 @@ public sealed class HandBot
     {
         if (!_rhythm.Due(_game!))
             return false;
+        if (Camera.Main is not { } camera)
+            return false;
+        if (_held is { } held)
+            return TryHeld(held.Card, held.At, energy, camera);
         var hand = HandCards().Where(h => _refused.GetValueOrDefault(h.CardData!) < 3).ToList();
-        if (hand.Count == 0 || Camera.Main is not { } camera)
+        if (hand.Count == 0)
             return false;
         var pick = hand[Rng.Range(0, hand.Count)];
         var card = pick.CardData!;
+        Vector3? spellAt = null;
+        if (card.unitType == UnitType.Spell)
+        {
+            if ((spellAt = BotRhythm.SpellTarget(player: true)) is null)
+                return false;
+            // As the bot does, a spell it cannot pay for yet is held for a spot drawn afresh.
+            if (card.energyCost > energy.PlayerCurrentEnergy)
+            {
+                if (BotRhythm.RandomFoe(player: true) is { } at)
+                    _held = (card, at);
+                return false;
+            }
+        }
+        else if (card.energyCost > energy.PlayerCurrentEnergy)
+        {
+            return false;
+        }
+        Aim(pick, card, spellAt, camera);
+        return true;
+    }
+
+    // A held spell waits while its spot stays busy and the energy is short; an emptied spot drops it.
+    private bool TryHeld(CardData card, Vector3 at, EnergyManager energy, Camera camera)
+    {
+        if (BotRhythm.UnitsAround(at) < 2)
+        {
+            _held = null;
+            return false;
+        }
         if (card.energyCost > energy.PlayerCurrentEnergy)
             return false;
-        Vector3? spellAt = null;
-        if (card.unitType == UnitType.Spell && (spellAt = BotRhythm.SpellTarget(player: true)) is null)
+        _held = null;
+        var pick = HandCards().FirstOrDefault(h => h.CardData == card);
+        if (pick is null)
             return false;
+        Aim(pick, card, at, camera);
+        return true;
+    }
+
+    private void Aim(CardHandler pick, CardData card, Vector3? spellAt, Camera camera)
+    {
         _card = card;
         var slot = pick.Transform.Position;
         _from = new Vector2(slot.X, slot.Y);
         var target = spellAt ?? Target(_card);
         var screen = camera.WorldToScreenPoint(target);
         _to = new Vector2(screen.X, screen.Y);
-        return true;
     }
 
     private static Vector3 Target(CardData card)

@@ -11,8 +11,9 @@ namespace Ropefall.Game.Sim;
 /// <summary>
 /// Plays one side of a headless battle at the bot's pace (<see cref="BotRhythm"/>): each decision picks a
 /// card of its side's deck at random and plays it if the side's energy covers it, starting its unit on
-/// its own half (a spell where it hits two enemies, else not at all) and spending the energy. It stands
-/// in where the game's own decision procedure or deployment path is not there to drive a side.
+/// its own half (a spell on a random enemy unit with another unit beside it, else not at all) and
+/// spending the energy. It stands in where the game's own decision procedure or deployment path is not
+/// there to drive a side.
 /// </summary>
 public sealed class StandInBot
 {

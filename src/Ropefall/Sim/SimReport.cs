@@ -29,7 +29,8 @@ public sealed record SimSides(SimSide Player, SimSide Bot);
 
 public sealed record SimSide(int CardsPlayed, double EnergySpent, double DamageDealt, List<SimCard> Cards, List<string> NeverPlayed);
 
-public sealed record SimCard(string Name, int Played, double Damage, double Energy);
+/// <summary>One card of a side: how often it was played, the damage its units dealt and took, the energy it cost.</summary>
+public sealed record SimCard(string Name, int Played, double Damage, double Energy, double Taken);
 
 public sealed record SimRound(int Number, string Winner, string Ending, double Seconds);
 

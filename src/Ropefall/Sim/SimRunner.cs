@@ -17,7 +17,7 @@ public static class SimRunner
     /// <summary>Frames without a round under way before the run gives up waiting for the next one.</summary>
     public const int MaxIdleFrames = 60 * 120;
 
-    public const string HandDriver = "mirrored bot through the player's deployment path: a card of the dealt hand dragged onto the field with the pointer (the player's deck and hand, Initialize(true), the player's energy), choosing as the bot does: a random hand card every half second after a 5 s start, spells only where they hit two enemies";
+    public const string HandDriver = "mirrored bot through the player's deployment path: a card of the dealt hand dragged onto the field with the pointer (the player's deck and hand, Initialize(true), the player's energy), choosing as the bot does: a random hand card every half second after a 5 s start, a spell on a random enemy unit with another unit beside it, held until it can be paid for";
     public const string PlayerStandIn = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (no hand was dealt in the battle scene, so the player's deployment path could not be used)";
     public const string GameBotDriver = "the game's own bot (BotAIManager's decision procedure)";
     public const string BotHelpers = "stand-in bot: the bot's deck and energy, placed through the bot-side spawn helpers (GetValidSpawnPosition, SpawnUnit)";
@@ -114,7 +114,7 @@ public static class SimRunner
     private static SimSide Side(SideTally tally, bool player)
     {
         var cards = tally.Cards.OrderBy(c => c.Key, StringComparer.Ordinal)
-            .Select(c => new SimCard(c.Key, c.Value.Played, Round(c.Value.Damage), Round(c.Value.EnergySpent)))
+            .Select(c => new SimCard(c.Key, c.Value.Played, Round(c.Value.Damage), Round(c.Value.EnergySpent), Round(c.Value.Taken)))
             .ToList();
         var never = StandInBot.DeckOf(player).Select(c => c.cardName).Distinct()
             .Where(name => !tally.Cards.TryGetValue(name, out var t) || t.Played == 0)

@@ -27,9 +27,9 @@ public static class SimTable
         foreach (var (name, side) in new[] { ("player", r.Sides.Player), ("bot", r.Sides.Bot) })
         {
             Line();
-            Line($"{name + " cards",-18}{"played",8}{"damage",12}{"energy",10}");
+            Line($"{name + " cards",-18}{"played",8}{"damage",12}{"per play",10}{"taken",12}{"energy",10}");
             foreach (var card in side.Cards)
-                Line($"{card.Name,-18}{card.Played,8}{N(card.Damage),12}{N(card.Energy),10}");
+                Line($"{card.Name,-18}{card.Played,8}{N(card.Damage),12}{PerPlay(card),10}{N(card.Taken),12}{N(card.Energy),10}");
             if (side.NeverPlayed.Count > 0)
                 Line($"  never played from the deck: {string.Join(", ", side.NeverPlayed)}");
         }
@@ -42,6 +42,10 @@ public static class SimTable
         Line($"Speed           {N(r.Speed.GameSecondsPerWallSecond)} game s per wall s   ({r.Speed.Frames} frames, {N(r.Speed.GameSeconds)} game s in {N(r.Speed.WallSeconds)} wall s)");
         return s.ToString();
     }
+
+    // Units that no card of the deck started (rope servants, goblins) have no plays to share their damage.
+    private static string PerPlay(SimCard card)
+        => card.Played > 0 ? (card.Damage / card.Played).ToString("0", CultureInfo.InvariantCulture) : "-";
 
     private static string FirstLine(string text)
     {

@@ -55,7 +55,7 @@ public class KingHandlerTests
 
         Assert.InRange(servant.Transform.Position.Z, 13f - 4.01f, 13f - 0.99f);
         a.StepUntil(() => servant.CurrentState == EntityState.Pull, 8f);
-        Assert.Equal(40f, a.ForceOf(servant));
+        Assert.Equal(a.Pull, a.ForceOf(servant));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Scripts;
+using _Scripts._Card;
 using _Scripts._Managers;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -21,6 +22,7 @@ internal sealed class RopeArena : IDisposable
     {
         W = new TestWorld(seed);
         var card = CardCatalog.Create().Find(ServantTemplates.CardName)!;
+        Pull = card.GetStat(StatType.PullPower)!.GetValue(0);
         PlayerServant = ServantTemplates.Create(card, true);
         EnemyServant = ServantTemplates.Create(card, false);
         W.World.BuildDeferred(() =>
@@ -56,6 +58,8 @@ internal sealed class RopeArena : IDisposable
     }
 
     public TestWorld W { get; }
+    /// <summary>The force of one servant on the rope, as its card gives it: the mechanics hold whatever it is tuned to.</summary>
+    public float Pull { get; }
     public Template PlayerServant { get; }
     public Template EnemyServant { get; }
     public Transform PlayerThrone { get; private set; } = null!;

@@ -21,9 +21,9 @@ public class RopeServantTests
         var slots = new[] { first.AvailablePosition.Z, second.AvailablePosition.Z }.OrderByDescending(z => z).ToArray();
         Assert.Equal(-3f, slots[0]);
         Assert.InRange(slots[1], -5f, -4f);
-        Assert.Equal(-40f, a.ForceOf(first));
-        Assert.Equal(-40f, a.ForceOf(second));
-        Assert.Equal(-80f, a.Rope.PullForce);
+        Assert.Equal(-a.Pull, a.ForceOf(first));
+        Assert.Equal(-a.Pull, a.ForceOf(second));
+        Assert.Equal(-2f * a.Pull, a.Rope.PullForce);
         Assert.True(first.IsPushing && first._ikController!.ikActive && first._ropeHandler!.IsAttached);
         Assert.True(first._energyParent!.ActiveSelf);
 
@@ -123,8 +123,8 @@ public class RopeServantTests
         a.StepSeconds(0.6f);
         Assert.Equal(EntityState.Pull, frozen.CurrentState);
         Assert.Equal(EntityState.Pull, stunned.CurrentState);
-        Assert.Equal(-40f, a.ForceOf(frozen));
-        Assert.Equal(40f, a.ForceOf(stunned));
+        Assert.Equal(-a.Pull, a.ForceOf(frozen));
+        Assert.Equal(a.Pull, a.ForceOf(stunned));
         Assert.True(frozen.CurrentEnergy < frozenTime);
     }
 
@@ -137,11 +137,11 @@ public class RopeServantTests
 
         servant.Slow(1f, 0.5f);
         a.StepSeconds(0.5f);
-        Assert.Equal(-20f, a.ForceOf(servant));
+        Assert.Equal(-a.Pull / 2f, a.ForceOf(servant));
         Assert.True(servant.CurrentEnergy < time - 0.4f);
 
         a.StepSeconds(0.6f);
-        Assert.Equal(-40f, a.ForceOf(servant));
+        Assert.Equal(-a.Pull, a.ForceOf(servant));
     }
 
     /// <summary>Overlapping freezes and stuns, in either order: once the last ends the servant pulls again with its time running.</summary>
@@ -164,7 +164,7 @@ public class RopeServantTests
 
         Assert.False(servant.IsFrozen || servant.IsStunned);
         Assert.Equal(EntityState.Pull, servant.CurrentState);
-        Assert.Equal(-40f, a.ForceOf(servant));
+        Assert.Equal(-a.Pull, a.ForceOf(servant));
         float time = servant.CurrentEnergy;
         a.W.Step();
         Assert.True(servant.CurrentEnergy < time, "pulling time stopped");

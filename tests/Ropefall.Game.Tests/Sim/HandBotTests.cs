@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Unit;
 using Ropefall.Engine;
@@ -38,5 +39,45 @@ public class HandBotTests
         Assert.Equal(played.Sum(p => p.Card.energyCost), ledger.Player.Cards.Values.Sum(c => c.EnergySpent));
         Assert.True(t.Energy.PlayerCurrentEnergy < energyBefore);
         Assert.All(t.Registry.EntitiesPlayer, u => Assert.InRange(u.Transform.Position.Z, -12f, -3f));
+    }
+
+    // The bot holds a spell it cannot pay for and plays nothing else meanwhile; the mirror must too, or
+    // the player's side would spend its energy on cheap troops the bot would not have played.
+    [Fact]
+    public void A_spell_picked_before_it_can_be_paid_for_is_held_and_cast_before_anything_else()
+    {
+        using var t = new HandTable();
+        var spell = TestSpell.Card();
+        t.Deck.deck = new List<CardData> { spell, t.Card("Knight"), t.Card("Knight"), t.Card("Knight"), t.Card("Knight") };
+        t.Deal();
+        t.SetEnergy(0f);
+        foreach (var x in new[] { 1f, 1.6f })
+        {
+            var foe = t.W.World.Instantiate(t.Card("Knight").unitTemplate!, new Vector3(x, 0f, -6f), Rotations.Euler(0f, 180f, 0f));
+            foe.GetComponent<ITroop>()!.Initialize(false);
+        }
+        var bot = new HandBot(waitForClock: false);
+        var played = new List<string>();
+        bot.Played += (_, card, _) => played.Add(card.cardName);
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                bot.BeforeFrame();
+                t.W.Step();
+                bot.AfterFrame();
+            }
+        }
+
+        // Thirty decisions: the spell is all but sure to come up while the energy is short.
+        Run(60 * 20);
+        Assert.Empty(played);
+        t.SetEnergy(3f);
+        // The hand sees the new energy in its own step before a card can be picked up.
+        t.W.Step(2);
+        Run(60 * 2);
+
+        // The spell costs 2 and a knight 3: with 3 in hand a knight would have come first but for the hold.
+        Assert.Equal(new[] { spell.cardName }, played);
     }
 }
