@@ -36,7 +36,7 @@ public static class MenuBackdrop
 
     private static SceneObject Stage(Transform page, LeagueDataSO league)
     {
-        var stage = S.Rect(page, "Stage " + league.leagueName, new Vector2(0.5f, 0.5f), new Vector2(0f, 290f), new Vector2(1000f, 560f));
+        var stage = S.Rect(page, "Stage " + league.leagueName, new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(1000f, 560f));
         var t = stage.Transform;
         var glow = S.Icon(t, "Glow", Glow, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 620f, league.leagueColor with { A = 0.55f });
         glow.PreserveAspect = false;
@@ -46,8 +46,8 @@ public static class MenuBackdrop
         Flag(t, new Vector2(-390f, -84f), S.PlayerBlue, left: true);
         Flag(t, new Vector2(390f, -110f), S.BotRed, left: false);
         if (league.leagueIcon is { } icon)
-            S.Icon(t, "Shield", icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), 330f);
-        var ribbon = S.RimmedPlate(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(520f, 92f),
+            S.Icon(t, "Shield", icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), 280f);
+        var ribbon = S.RimmedPlate(t, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(520f, 92f),
             Darken(league.leagueColor, 0.8f), Darken(league.leagueColor, 0.45f), 30f);
         S.Text(ribbon.Transform, "Name", league.leagueName, 50f, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(480f, 70f));
         stage.SetActive(false);

@@ -14,7 +14,7 @@ public static class MenuBattlePage
 {
     public const string BattleButtonName = "BattleButton";
     public static readonly Vector2 ChestRowSize = new(1040f, 300f);
-    public static readonly Vector2 CardRoadSize = new(240f, 240f);
+    public static readonly Vector2 CardRoadSize = new(1000f, 170f);
 
     public sealed class Parts
     {
@@ -37,7 +37,8 @@ public static class MenuBattlePage
         battle.SceneObject.Transform.TweenScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var chests = S.Rect(body, "ChestSlots", new Vector2(0.5f, 0f), new Vector2(0f, 20f + ChestRowSize.Y / 2f), ChestRowSize).RectTransform!;
-        var road = S.Rect(body, "CardRoadButton", new Vector2(0f, 1f), new Vector2(30f + CardRoadSize.X / 2f, -30f - CardRoadSize.Y / 2f), CardRoadSize).RectTransform!;
+        // A wide strip across the top of the sky, where it covers neither the stage's shield nor the battle button.
+        var road = S.Rect(body, "CardRoadButton", new Vector2(0.5f, 1f), new Vector2(0f, -24f - CardRoadSize.Y / 2f), CardRoadSize).RectTransform!;
         if (AppInfo.DevMode)
             menu._dropdown = BuildBotLevel(body, menu);
         return new Parts { ChestSlots = chests, CardRoadButton = road, BattleButton = battle };
