@@ -110,24 +110,18 @@ public abstract partial class Entity
         SetAnimationSpeed(1f);
         Enemy = null;
         var unit = Transform;
+        var sinking = World.GetSystem<UnitSinking>();
         if (_isFall)
         {
             SetAnimationTrigger(FallHash);
             var body = _visual?.Transform ?? unit;
-            body.TweenMoveY(-5f, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                unit.TweenMoveY(-7f, 1f).SetDelay(3f).OnComplete(() => DestroyUnit(unit)));
+            sinking.Sink(World, body, unit, -5f, 0.5f, 0.5f, new UnitSinking.SinkStep(-7f, 3f, 1f));
         }
         else
         {
             SetAnimationTrigger(DieHash);
-            unit.TweenMoveY(-2f, 1f).SetDelay(3f).OnComplete(() => DestroyUnit(unit));
+            sinking.Sink(World, unit, unit, -2f, 3f, 1f);
         }
-    }
-
-    private static void DestroyUnit(Transform unit)
-    {
-        if (unit.Exists())
-            unit.World.Destroy(unit.SceneObject);
     }
 
     /// <summary>Only a unit gripping the rope can be dragged into the hole.</summary>
