@@ -34,6 +34,8 @@ public abstract partial class Entity
 
     protected void StepHitFeedback()
     {
+        if (!_flashing && !_filling)
+            return;
         var time = World.Timing;
         if (_flashing && _flashFrame < time.FrameCount && time.GameTimeExact + DueEpsilon >= _flashEndsAt)
         {
