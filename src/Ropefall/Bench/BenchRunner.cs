@@ -81,6 +81,8 @@ public static class BenchRunner
             Percentiles.Of(bytes, 50), (long)bytes.DefaultIfEmpty().Max(), bytes.Count(b => b > 0), bytes.Count);
         if (topUps > 0)
             notes.Add($"fallen units were replaced {topUps} times to keep about {options.Units} fighting; the {topUps} frames right after are left out of the allocation figures");
+        if (options.Projectiles > 0 && flying / options.Frames < options.Projectiles * 0.9)
+            notes.Add($"only {Round(flying / options.Frames)} of the {options.Projectiles} shots asked for were in flight on average");
         int grown = Skirmish.PooledCopies - pooledBefore;
         if (grown > 0)
             notes.Add($"the pool made {grown} more copies while measuring (busier than its up-front amounts); those frames count");
