@@ -7,28 +7,116 @@ namespace Ropefall.Game.Tests.Effects;
 
 public class EffectBurstTests
 {
-    // popSeconds 0.25, holdSeconds 0.4, shrinkSeconds 0.5 by default.
-    [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0.25f, 1f)]
-    [InlineData(0.45f, 1f)]
-    [InlineData(0.65f, 1f)]
-    [InlineData(0.9f, 0.75f)]
-    [InlineData(1.15f, 0f)]
-    [InlineData(5f, 0f)]
-    public void A_burst_pops_holds_and_shrinks_away(float elapsed, float share)
+    // The burst as tweens would play it, for the frame-by-frame comparison.
+    private sealed class TweenedBurst : Behaviour
     {
-        var burst = new EffectBurst();
+        public float Pop, Hold, Shrink, Spread, Rise;
+        private readonly List<(Transform Piece, Vector3 Scale, Vector3 Position)> _pieces = new();
 
-        Assert.Equal(share, burst.ScaleAt(elapsed), 4);
+        protected override void Awake()
+        {
+            foreach (var child in Transform.Children)
+                if (child.GetComponent<ParticleEffect>() is null)
+                    _pieces.Add((child, child.LocalScale, child.LocalPosition));
+        }
+
+        protected override void OnEnable()
+        {
+            foreach (var (piece, scale, position) in _pieces)
+            {
+                Tweens.Kill(piece);
+                piece.LocalScale = Vector3.Zero;
+                piece.LocalPosition = position;
+                var outwards = position.LengthSquared() > 1e-6f ? Vector3.Normalize(position) : Vector3.Zero;
+                piece.TweenScale(scale, Pop).SetEase(Ease.OutBack).OnComplete(() =>
+                    piece.TweenScale(Vector3.Zero, Shrink).SetDelay(Hold).SetEase(Ease.InQuad));
+                piece.TweenLocalMove(position + outwards * Spread + new Vector3(0f, Rise, 0f), Pop + Hold + Shrink).SetEase(Ease.OutQuad);
+            }
+        }
     }
 
-    [Fact]
-    public void The_pop_overshoots_its_authored_size_on_the_way()
+    // Hands out a burst and, on a twin, the tweened burst, in the same frame stage.
+    private sealed class Starter : Behaviour
     {
-        var burst = new EffectBurst();
+        public FrameStage? At;
+        public Action? Begin;
 
-        Assert.True(burst.ScaleAt(0.2f) > 1f);
+        protected override void Update() => Fire(FrameStage.Update);
+
+        protected override void LateUpdate() => Fire(FrameStage.LateUpdate);
+
+        private void Fire(FrameStage stage)
+        {
+            if (At != stage || Begin is null)
+                return;
+            Begin();
+            Begin = null;
+        }
+    }
+
+    // Three pieces (one at the centre, which only rises) built inactive, with the burst or its tweened twin.
+    private static SceneObject Copy(TestWorld w, string name, bool tweened)
+    {
+        var root = new SceneObject(w.World, name);
+        root.SetActive(false);
+        root.Transform.Position = new Vector3(1f, 0f, 2f);
+        var places = new[] { Vector3.Zero, new Vector3(0.7f, 0.15f, 0f), new Vector3(-0.3f, 1.1f, 0.4f) };
+        foreach (var place in places)
+        {
+            var piece = new SceneObject(w.World, "Piece");
+            piece.Transform.SetParent(root.Transform, false);
+            piece.Transform.LocalPosition = place;
+            piece.Transform.LocalScale = new Vector3(0.25f, 0.2f, 0.25f);
+        }
+        var shape = new EffectBurst { spread = 0.6f, rise = 0.1f, popSeconds = 0.2f, holdSeconds = 0.3f, shrinkSeconds = 0.4f };
+        if (tweened)
+            root.AddComponent(new TweenedBurst { Pop = shape.popSeconds, Hold = shape.holdSeconds, Shrink = shape.shrinkSeconds, Spread = shape.spread, Rise = shape.rise });
+        else
+            root.AddComponent(shape);
+        return root;
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(FrameStage.Update, false)]
+    [InlineData(FrameStage.LateUpdate, false)]
+    [InlineData(FrameStage.Update, true)]
+    public void A_burst_plays_frame_by_frame_as_its_tweens_would(FrameStage? at, bool againMidway)
+    {
+        using var w = new TestWorld();
+        var own = Copy(w, "Own", tweened: false);
+        var tweened = Copy(w, "Tweened", tweened: true);
+        var starter = w.Add<Starter>("Starter");
+        w.Step();
+
+        void Begin()
+        {
+            own.SetActive(true);
+            tweened.SetActive(true);
+        }
+
+        if (at is null)
+            Begin();
+        else
+            (starter.At, starter.Begin) = (at, Begin);
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            w.Step();
+            if (againMidway && frame == 20)
+            {
+                own.SetActive(false);
+                tweened.SetActive(false);
+                (starter.At, starter.Begin) = (at, Begin);
+            }
+            for (int i = 0; i < own.Transform.ChildCount; i++)
+            {
+                Assert.Equal(tweened.Transform.GetChild(i).LocalScale, own.Transform.GetChild(i).LocalScale);
+                Assert.Equal(tweened.Transform.GetChild(i).LocalPosition, own.Transform.GetChild(i).LocalPosition);
+            }
+        }
+        Assert.False(own.GetComponent<EffectBurst>()!.IsPlaying);
+        Assert.Equal(0, w.World.GetSystem<EffectBursts>().Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Helpers;
 using Ropefall.Engine;
 
 namespace Ropefall.Game.Content.Troops;
@@ -6,8 +7,9 @@ namespace Ropefall.Game.Content.Troops;
 /// <summary>
 /// The solid part of a pooled effect: each time the pool hands it out, its primitive pieces pop out from
 /// nothing to their authored size, drift outwards and up, and shrink away before the pool takes it back.
-/// The burst plays on its own clock rather than through tweens, because hits and smashes hand these
-/// effects out several times a second and a burst must cost nothing once its copy exists.
+/// Hits and smashes hand these out several times a second, so rather than tweens and closures per
+/// hand-out the burst keeps three timelines of its own (pop, then shrink after the hold, and the drift
+/// over the whole time), stepped by <see cref="EffectBursts"/> where and when the tweens would be.
 /// </summary>
 public class EffectBurst : Behaviour
 {
@@ -18,13 +20,17 @@ public class EffectBurst : Behaviour
     public float rise = 0.2f;
 
     private readonly List<Piece> _pieces = new();
-    private float _elapsed;
-    private bool _playing;
+    private TweenClock _pop;
+    private TweenClock _shrink;
+    private TweenClock _drift;
+    private bool _popping;
+    private bool _shrinking;
+    private bool _drifting;
 
     /// <summary>Seconds from hand-out until every piece has shrunk away.</summary>
     public float TotalSeconds => popSeconds + holdSeconds + shrinkSeconds;
 
-    public bool IsPlaying => _playing;
+    public bool IsPlaying => _popping || _shrinking || _drifting;
 
     protected override void Awake()
     {
@@ -35,48 +41,93 @@ public class EffectBurst : Behaviour
 
     protected override void OnEnable()
     {
-        _elapsed = 0f;
-        _playing = true;
         foreach (var piece in _pieces)
         {
             piece.Transform.LocalScale = Vector3.Zero;
             piece.Transform.LocalPosition = piece.Position;
         }
+        _pop = new TweenClock(World, 0f, popSeconds);
+        _drift = new TweenClock(World, 0f, TotalSeconds);
+        _popping = _drifting = true;
+        _shrinking = false;
+        World.GetSystem<EffectBursts>().Play(this);
     }
 
-    // After the tweens stage, so a burst handed out during the frame's updates or routines already moves
-    // in that frame, as an effect started by a tween would.
-    protected override void LateUpdate()
+    /// <summary>One frame of the burst; false once it is over.</summary>
+    internal bool Step(float deltaTime, int frame)
     {
-        if (!_playing)
-            return;
-        _elapsed += Time.DeltaTime;
-        float scale = ScaleAt(_elapsed);
-        float drift = EaseCurves.Evaluate(Ease.OutQuad, Progress(_elapsed, TotalSeconds));
-        foreach (var piece in _pieces)
+        if (_popping && _pop.Advance(deltaTime, frame, out float pop, out _, out bool popped))
         {
-            piece.Transform.LocalScale = piece.Scale * scale;
-            var end = piece.Position + Outwards(piece.Position) * spread + new Vector3(0f, rise, 0f);
-            piece.Transform.LocalPosition = drift >= 1f ? end : piece.Position + (end - piece.Position) * drift;
+            float eased = EaseCurves.Evaluate(Ease.OutBack, pop);
+            foreach (var piece in _pieces)
+                piece.Transform.LocalScale = Blend(Vector3.Zero, piece.Scale, eased);
+            if (popped)
+            {
+                // The shrink is queued when the pop ends, so it takes its first step a frame later.
+                _popping = false;
+                _shrinking = true;
+                _shrink = new TweenClock(World, holdSeconds, shrinkSeconds, fromNextFrame: true);
+            }
         }
-        if (_elapsed >= TotalSeconds)
-            _playing = false;
+        else if (_shrinking && _shrink.Advance(deltaTime, frame, out float shrink, out _, out bool shrunk))
+        {
+            float eased = EaseCurves.Evaluate(Ease.InQuad, shrink);
+            foreach (var piece in _pieces)
+                piece.Transform.LocalScale = Blend(piece.Scale, Vector3.Zero, eased);
+            _shrinking = !shrunk;
+        }
+        if (_drifting && _drift.Advance(deltaTime, frame, out float drift, out _, out bool drifted))
+        {
+            float eased = EaseCurves.Evaluate(Ease.OutQuad, drift);
+            foreach (var piece in _pieces)
+                piece.Transform.LocalPosition = Blend(piece.Position, DriftEnd(piece.Position), eased);
+            _drifting = !drifted;
+        }
+        return IsPlaying;
     }
 
-    /// <summary>The share of the authored size shown <paramref name="elapsed"/> seconds after hand-out.</summary>
-    public float ScaleAt(float elapsed)
+    private Vector3 DriftEnd(Vector3 position)
     {
-        if (elapsed < popSeconds)
-            return EaseCurves.Evaluate(Ease.OutBack, Progress(elapsed, popSeconds));
-        float shrinking = elapsed - popSeconds - holdSeconds;
-        if (shrinking <= 0f)
-            return 1f;
-        return 1f - EaseCurves.Evaluate(Ease.InQuad, Progress(shrinking, shrinkSeconds));
+        var outwards = position.LengthSquared() > 1e-6f ? Vector3.Normalize(position) : Vector3.Zero;
+        return position + outwards * spread + new Vector3(0f, rise, 0f);
     }
 
-    private static float Progress(float elapsed, float duration) => duration > 0f ? elapsed / duration : 1f;
-
-    private static Vector3 Outwards(Vector3 position) => position.LengthSquared() > 1e-6f ? Vector3.Normalize(position) : Vector3.Zero;
+    // As a tween blends: exact at both ends.
+    private static Vector3 Blend(Vector3 from, Vector3 to, float t) => t == 0f ? from : t == 1f ? to : from + (to - from) * t;
 
     private readonly record struct Piece(Transform Transform, Vector3 Scale, Vector3 Position);
+}
+
+/// <summary>Steps the effect bursts that are playing, at the tweens stage right after the tweens.</summary>
+public sealed class EffectBursts : IWorldSystem
+{
+    private readonly List<EffectBurst> _playing = new();
+
+    public FrameStage Stage => FrameStage.Tweens;
+
+    public int Order => 1;
+
+    public int Count => _playing.Count;
+
+    public void Play(EffectBurst burst)
+    {
+        if (!_playing.Contains(burst))
+            _playing.Add(burst);
+    }
+
+    public void Step(World world)
+    {
+        float dt = world.Timing.DeltaTime;
+        int frame = world.Timing.FrameCount;
+        int kept = 0;
+        for (int i = 0; i < _playing.Count; i++)
+        {
+            var burst = _playing[i];
+            if (burst.Exists() && !burst.SceneObject.IsDestroyed && burst.Step(dt, frame))
+                _playing[kept++] = burst;
+        }
+        _playing.RemoveRange(kept, _playing.Count - kept);
+    }
+
+    public void OnSceneUnloaded(World world) => _playing.Clear();
 }
