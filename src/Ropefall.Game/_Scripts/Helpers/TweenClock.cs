@@ -25,8 +25,6 @@ public struct TweenClock
         _started = false;
     }
 
-    public readonly bool IsStarted => _started;
-
     /// <summary>The frame in which a tween made now would take its first step.</summary>
     public static int FirstFrame(World world)
     {

@@ -24,15 +24,9 @@ public abstract partial class Entity
     private float _fillElapsed;
     private int _fillFrame;
 
-    /// <summary>Whether a hit's flash is still showing.</summary>
-    public bool IsFlashing => _flashing;
-
-    /// <summary>Whether the trailing fill is still draining to the health after the last hit.</summary>
-    public bool IsHealthFillRunning => _filling;
-
     protected override void LateUpdate() => StepHitFeedback();
 
-    protected void StepHitFeedback()
+    private void StepHitFeedback()
     {
         if (!_flashing && !_filling)
             return;
