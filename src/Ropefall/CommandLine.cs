@@ -22,7 +22,8 @@ public static class CommandLine
 
         Sub-commands:
           sim [--rounds N] [--seed N] [--json]      headless bot-vs-bot rounds
-          bench [--units N] [--frames N] [--json]   performance figures
+          bench [--units N] [--projectiles N] [--frames N] [--json]
+                                                    performance figures
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

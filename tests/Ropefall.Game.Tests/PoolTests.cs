@@ -89,6 +89,21 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_zero_delay_takes_the_copy_back_in_the_next_frame_not_at_once()
+    {
+        using var w = new TestWorld();
+        var pool = PoolWith(w, Arrow, 1);
+        var copy = pool.InstantiatePoolItemWithDelay(Arrow, 0f)!;
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(1, pool.PendingReturns);
+
+        w.Step();
+
+        Assert.False(copy.ActiveSelf);
+        Assert.Equal(0, pool.PendingReturns);
+    }
+
+    [Fact]
     public void A_copy_destroyed_while_handed_out_is_dropped_and_never_handed_out_again()
     {
         using var w = new TestWorld();

@@ -9,7 +9,8 @@ namespace Ropefall.Game.Sim;
 /// <summary>
 /// Fills a live battle with fighting units for measuring: pairs of opposing troops standing within
 /// reach of each other in a grid over both halves (clear of the hole), cycling through every card whose
-/// template carries a unit, so ranged troops fire their shots too.
+/// template carries a unit, so ranged troops fire their shots too; volleys of pooled arrows add shots in
+/// flight where the troops' own are fewer than a measurement asks for.
 /// </summary>
 public static class Skirmish
 {
@@ -61,6 +62,63 @@ public static class Skirmish
                         n++;
             return n;
         }
+    }
+
+    /// <summary>Shots in flight now: pooled projectiles on their way to a target (stuck arrows are not).</summary>
+    public static int ProjectilesInFlight
+    {
+        get
+        {
+            if (Pool.Instance is not { } pool)
+                return 0;
+            int n = 0;
+            foreach (var copies in pool.poolDictionary.Values)
+                foreach (var copy in copies)
+                    if (copy.Exists() && copy.ActiveInHierarchy && copy.GetComponent<Projectile>() is { Target: not null })
+                        n++;
+            return n;
+        }
+    }
+
+    /// <summary>Pooled copies of every kind, handed out or not: the pool's size.</summary>
+    public static int PooledCopies
+    {
+        get
+        {
+            int n = 0;
+            if (Pool.Instance is { } pool)
+                foreach (var copies in pool.poolDictionary.Values)
+                    n += copies.Count;
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Looses up to <paramref name="shots"/> arrows from the pool, each from a live unit at a live unit of
+    /// the other side, taking shooters and targets in turn from <paramref name="turn"/> on, so the field
+    /// carries as many shots in flight as a measurement asks for. Returns how many were loosed.
+    /// </summary>
+    public static int Volley(int shots, int turn, float damage = 1f)
+    {
+        if (AIManager.Instance is not { } registry || Pool.Instance is not { } pool)
+            return 0;
+        var players = registry.EntitiesPlayer;
+        var enemies = registry.EntitiesEnemy;
+        if (players.Count == 0 || enemies.Count == 0)
+            return 0;
+        int loosed = 0;
+        for (int i = 0; i < shots; i++)
+        {
+            bool player = (turn + i) % 2 == 0;
+            var from = (player ? players : enemies)[(turn + i) / 2 % (player ? players.Count : enemies.Count)];
+            var at = (player ? enemies : players)[(turn + i) / 2 % (player ? enemies.Count : players.Count)];
+            var copy = pool.InstantiatePoolItem(Content.RangedProjectiles.Arrow, from.Transform.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity, null);
+            if (copy?.GetComponent<Projectile>() is not { } arrow)
+                continue;
+            arrow.Initialize(at, damage, player, projectileStick: false, isExplode: false);
+            loosed++;
+        }
+        return loosed;
     }
 
     private static List<CardData> StartableCards()

@@ -2,14 +2,15 @@ using Ropefall.Sim;
 
 namespace Ropefall.Bench;
 
-/// <summary>What `bench` was asked for: units on the field, frames to measure, text or JSON.</summary>
+/// <summary>What `bench` was asked for: units on the field, shots in flight, frames to measure, text or JSON.</summary>
 public sealed record BenchOptions
 {
     public int Units { get; init; } = 100;
+    public int Projectiles { get; init; } = 30;
     public int Frames { get; init; } = 600;
     public bool Json { get; init; }
 
-    public const string Usage = "Usage: bench [--units N] [--frames N] [--json]";
+    public const string Usage = "Usage: bench [--units N] [--projectiles N] [--frames N] [--json]";
 
     public static BenchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -28,6 +29,11 @@ public sealed record BenchOptions
                     if (!SimOptions.TryCount(Next(), out int units))
                         return SimOptions.Fail<BenchOptions>(out error, "--units needs a whole number of 1 or more.");
                     options = options with { Units = units };
+                    break;
+                case "--projectiles":
+                    if (!int.TryParse(Next(), out int shots) || shots < 0)
+                        return SimOptions.Fail<BenchOptions>(out error, "--projectiles needs a whole number of 0 or more.");
+                    options = options with { Projectiles = shots };
                     break;
                 case "--frames":
                     if (!SimOptions.TryCount(Next(), out int frames))

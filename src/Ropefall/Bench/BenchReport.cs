@@ -15,7 +15,8 @@ public sealed record BenchReport
 /// <summary>One measured value against its budget.</summary>
 public sealed record BenchFigure(double Value, string Unit, string Budget, bool WithinBudget);
 
-public sealed record BenchStep(int UnitsAsked, int UnitsStarted, double LiveUnitsMean, int LiveUnitsAtEnd, double ActivePooledMean, int Frames,
+public sealed record BenchStep(int UnitsAsked, int UnitsStarted, double LiveUnitsMean, int LiveUnitsAtEnd, double ActivePooledMean,
+    int ProjectilesAsked, double ProjectilesInFlightMean, int Frames,
     BenchFigure MeanMs, BenchFigure P99Ms, double MaxMs);
 
 public sealed record BenchAllocation(BenchFigure MeanBytesPerFrame, double MedianBytesPerFrame, long MaxBytesPerFrame, int FramesWithAllocation, int SteadyFrames);

@@ -8,6 +8,8 @@ namespace Ropefall.Bench;
 /// step time with the asked number of units fighting, managed allocation per frame, and the scene load.
 /// Fallen units are replaced between frames whenever fewer than nine in ten of the asked number live;
 /// the frame after a top-up starts the new units, so allocation is read over the other, steady frames.
+/// Between frames, volleys of pooled arrows also keep the asked number of shots in flight when the
+/// troops' own shots are fewer; a volley is steady play (it is what a shooter does), so its frames count.
 /// </summary>
 public static class BenchRunner
 {
@@ -29,12 +31,17 @@ public static class BenchRunner
         int started = Skirmish.Spawn(options.Units);
         if (started < options.Units)
             notes.Add(started == 0 ? "no card's template carries a unit: nothing to fight" : $"only {started} units could be started");
+        int volleys = 0;
         for (int i = 0; i < WarmUpFrames; i++)
+        {
+            volleys += KeepShotsInFlight(options.Projectiles, volleys);
             battle.Step();
+        }
+        int pooledBefore = Skirmish.PooledCopies;
 
         var times = new double[options.Frames];
         var bytes = new List<double>(options.Frames);
-        double live = 0, pooled = 0;
+        double live = 0, pooled = 0, flying = 0;
         int topUps = 0, pairs = started / 2;
         var meter = new AllocationMeter();
         var stages = new StageClock();
@@ -49,6 +56,8 @@ public static class BenchRunner
                 topUps++;
                 toppedUp = true;
             }
+            volleys += KeepShotsInFlight(options.Projectiles, volleys);
+            flying += Skirmish.ProjectilesInFlight;
             meter.Start();
             stages.Begin(counted: !toppedUp);
             long t0 = Stopwatch.GetTimestamp();
@@ -63,14 +72,20 @@ public static class BenchRunner
         }
         double mean = Percentiles.Mean(times), p99 = Percentiles.Of(times, 99);
         double meanBytes = Percentiles.Mean(bytes);
-        var step = new BenchStep(options.Units, started, Round(live / options.Frames), Skirmish.LiveUnits, Round(pooled / options.Frames), options.Frames,
+        var step = new BenchStep(options.Units, started, Round(live / options.Frames), Skirmish.LiveUnits, Round(pooled / options.Frames),
+            options.Projectiles, Round(flying / options.Frames), options.Frames,
             new BenchFigure(Round(mean), "ms", "< 1 ms per frame", mean < StepBudgetMs),
             new BenchFigure(Round(p99), "ms", "< 1 ms per frame", p99 < StepBudgetMs),
             Round(times.Max()));
         var allocation = new BenchAllocation(new BenchFigure(Round(meanBytes), "bytes", "0 bytes per frame", meanBytes == 0),
             Percentiles.Of(bytes, 50), (long)bytes.DefaultIfEmpty().Max(), bytes.Count(b => b > 0), bytes.Count);
         if (topUps > 0)
-            notes.Add($"fallen units were replaced {topUps} times to keep about {options.Units} fighting");
+            notes.Add($"fallen units were replaced {topUps} times to keep about {options.Units} fighting; the {topUps} frames right after are left out of the allocation figures");
+        if (options.Projectiles > 0 && flying / options.Frames < options.Projectiles * 0.9)
+            notes.Add($"only {Round(flying / options.Frames)} of the {options.Projectiles} shots asked for were in flight on average");
+        int grown = Skirmish.PooledCopies - pooledBefore;
+        if (grown > 0)
+            notes.Add($"the pool made {grown} more copies while measuring (busier than its up-front amounts); those frames count");
         var errors = battle.Logs.Count(l => l.Level == Engine.LogLevel.Error);
         if (errors > 0)
             notes.Add($"{errors} errors were logged while measuring, first: {battle.Logs.First(l => l.Level == Engine.LogLevel.Error).Message}");
@@ -86,6 +101,13 @@ public static class BenchRunner
             DrawSkipped = drawSkipped,
             Notes = notes,
         };
+    }
+
+    // Tops the shots in flight up to the asked number; returns how many were loosed.
+    private static int KeepShotsInFlight(int asked, int turn)
+    {
+        int missing = asked - Skirmish.ProjectilesInFlight;
+        return missing > 0 ? Skirmish.Volley(missing, turn) : 0;
     }
 
     internal static double Round(double value) => Math.Round(value, 4);

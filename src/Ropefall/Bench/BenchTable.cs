@@ -14,7 +14,7 @@ public static class BenchTable
 
         var st = r.Step;
         s.AppendLine($"Ropefall bench: {st.UnitsStarted} of {st.UnitsAsked} units started, {st.Frames} frames measured");
-        s.AppendLine($"  live units mean {N(st.LiveUnitsMean)} (at the end {st.LiveUnitsAtEnd}), pooled shots and effects out mean {N(st.ActivePooledMean)}");
+        s.AppendLine($"  live units mean {N(st.LiveUnitsMean)} (at the end {st.LiveUnitsAtEnd}), shots in flight mean {N(st.ProjectilesInFlightMean)} (asked {st.ProjectilesAsked}), pooled shots and effects out mean {N(st.ActivePooledMean)}");
         Figure("simulation step, mean", st.MeanMs);
         Figure("simulation step, 99th percentile", st.P99Ms);
         s.AppendLine($"{"simulation step, slowest",-34}{N(st.MaxMs),12} ms");

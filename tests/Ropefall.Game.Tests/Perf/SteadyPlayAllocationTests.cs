@@ -3,10 +3,10 @@ namespace Ropefall.Game.Tests.Perf;
 /// <summary>
 /// Steady play in the real battle makes no garbage frame after frame: walking, fighting, animation,
 /// the rope, the clock and the interface allocate nothing. What is left comes in bursts from game
-/// events (a servant sent, a shot's flight routine, a hit effect's tweens, a fallen unit torn down),
-/// so about half the frames allocate nothing at all. The bounds sit a little above what the battle
-/// reaches now (about 160 quiet frames of 300, about 5.4 KB a frame on average), leaving room for new
-/// content; a cost paid on every frame leaves no quiet frame and fails at once.
+/// events (a servant sent, a shot's flight routine, a fallen unit torn down), so nearly two frames in
+/// three allocate nothing at all. The bounds sit a little above what the battle reaches now (about 190
+/// quiet frames of 300, about 3 KB a frame on average), leaving room for new content; a cost paid on
+/// every frame leaves no quiet frame and fails at once.
 /// </summary>
 public class SteadyPlayAllocationTests
 {
@@ -23,7 +23,7 @@ public class SteadyPlayAllocationTests
 
         int quiet = bytes.Count(b => b == 0);
         double mean = bytes.Average();
-        Assert.True(quiet >= 120, $"only {quiet} of {MeasuredFrames} frames allocated nothing");
-        Assert.True(mean < 8 * 1024, $"{mean:0} bytes allocated per frame on average");
+        Assert.True(quiet >= 160, $"only {quiet} of {MeasuredFrames} frames allocated nothing");
+        Assert.True(mean < 5 * 1024, $"{mean:0} bytes allocated per frame on average");
     }
 }

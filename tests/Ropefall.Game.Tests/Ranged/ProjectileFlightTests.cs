@@ -52,6 +52,30 @@ public class ProjectileFlightTests
     }
 
     [Fact]
+    public void A_copy_that_comes_back_flies_its_next_shot_afresh_to_the_new_target()
+    {
+        using var a = RangedArena.Create();
+        int hits = 0;
+        EventManager.OnArrowHitEnemy += () => hits++;
+        var first = a.Still<Knight>("Knight", false, new Vector3(0, 0, 10));
+        var second = a.Still<Knight>("Knight", false, new Vector3(6, 0, 4));
+        var obj = a.Pool.InstantiatePoolItem(RangedProjectiles.Arrow, new Vector3(0, 1, 0), Quaternion.Identity, null)!;
+        var arrow = obj.GetComponent<Projectile>()!;
+        arrow.Initialize(first, 50f, true, projectileStick: false, isExplode: false);
+        a.StepUntil(() => hits == 1, 1f);
+        Assert.False(obj.ActiveSelf);
+
+        Assert.Same(obj, a.Pool.InstantiatePoolItem(RangedProjectiles.Arrow, new Vector3(0, 1, 0), Quaternion.Identity, null));
+        arrow.Initialize(second, 50f, true, projectileStick: false, isExplode: false);
+        // About 7.2 units at 20 a second.
+        float flight = a.StepUntil(() => hits == 2, 1f);
+
+        Assert.Equal(0.36f, flight, 1);
+        Assert.Equal(second.MaxHealth - 50f, second.CurrentHealth, 3);
+        Assert.Equal(first.MaxHealth - 50f, first.CurrentHealth, 3);
+    }
+
+    [Fact]
     public void A_moving_target_is_followed_to_its_current_aim_point()
     {
         using var a = RangedArena.Create();

@@ -21,6 +21,8 @@ public class BenchHelpersTests
     [InlineData("--units", "0")]
     [InlineData("--frames", "-5")]
     [InlineData("--frames", "")]
+    [InlineData("--projectiles", "-1")]
+    [InlineData("--projectiles", "many")]
     [InlineData("--window", "")]
     public void A_bad_bench_option_exits_2_with_a_message(string option, string value)
     {
@@ -34,11 +36,12 @@ public class BenchHelpersTests
     }
 
     [Fact]
-    public void Bench_options_read_units_frames_and_json()
+    public void Bench_options_read_units_shots_frames_and_json()
     {
-        var options = BenchOptions.Parse(new[] { "--units", "40", "--json", "--frames", "90" }, out var error)!;
+        var options = BenchOptions.Parse(new[] { "--units", "40", "--json", "--frames", "90", "--projectiles", "0" }, out var error)!;
 
         Assert.Null(error);
-        Assert.Equal(new BenchOptions { Units = 40, Frames = 90, Json = true }, options);
+        Assert.Equal(new BenchOptions { Units = 40, Frames = 90, Json = true, Projectiles = 0 }, options);
+        Assert.Equal(30, BenchOptions.Parse(Array.Empty<string>(), out _)!.Projectiles);
     }
 }

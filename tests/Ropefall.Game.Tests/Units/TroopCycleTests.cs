@@ -167,4 +167,26 @@ public class TroopCycleTests
         foreach (var unit in new Entity[] { enemy, knight, idle, dropping })
             Assert.Equal(EntityState.None, unit.CurrentState);
     }
+
+    [Fact]
+    public void Only_enabled_units_hear_the_game_end_and_a_removed_one_stops_listening()
+    {
+        using var a = new UnitArena();
+        int before = Entity.GameEndListenerCount;
+        var asleep = a.Deploy("Knight", true, new Vector3(-4, 0, -6));
+        var awake = a.Deploy("Knight", false, new Vector3(4, 0, 6));
+        var gone = a.Deploy("Giant", true, new Vector3(0, 0, -8));
+        asleep.Enabled = false;
+        a.W.World.Destroy(gone.SceneObject);
+        a.W.Step();
+        Assert.Equal(before + 1, Entity.GameEndListenerCount);
+
+        EventManager.OnGameEnd?.Invoke();
+
+        Assert.Equal(EntityState.None, awake.CurrentState);
+        Assert.NotEqual(EntityState.None, asleep.CurrentState);
+        asleep.Enabled = true;
+        EventManager.OnGameEnd?.Invoke();
+        Assert.Equal(EntityState.None, asleep.CurrentState);
+    }
 }

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using _Scripts._Helpers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 
@@ -19,6 +17,9 @@ public class Pool : Behaviour
     public List<PoolItem> items = new();
     public Dictionary<Template, List<SceneObject>> poolDictionary = new();
     public Dictionary<Template, PoolItem> itemDictionary = new();
+
+    private const double DueEpsilon = 1e-6;
+    private readonly List<DueReturn> _returns = new();
 
     static Pool() => StaticState.OnReset(() => _instance = null);
 
@@ -100,13 +101,29 @@ public class Pool : Behaviour
         obj.Transform.SetParent(Transform, true);
     }
 
-    public void ReturnPooledItemDelay(SceneObject obj, float delay) => StartRoutine(ReturnAfter(obj, delay));
+    /// <summary>Takes the copy back once <paramref name="delay"/> seconds of game time have passed, at the earliest next frame.</summary>
+    public void ReturnPooledItemDelay(SceneObject obj, float delay)
+        => _returns.Add(new DueReturn(obj, World.Timing.GameTimeExact + delay, World.Timing.FrameCount));
 
-    private IEnumerator ReturnAfter(SceneObject obj, float delay)
+    // Shots and effects come back here several times a second; a list walked every frame keeps that
+    // free of garbage, where a timed routine per copy would not.
+    protected override void Update()
     {
-        yield return Helpers.GetWait(delay);
-        ReturnPooledItem(obj);
+        var time = World.Timing;
+        int kept = 0;
+        for (int i = 0; i < _returns.Count; i++)
+        {
+            var due = _returns[i];
+            if (due.Frame < time.FrameCount && time.GameTimeExact + DueEpsilon >= due.At)
+                ReturnPooledItem(due.Copy);
+            else
+                _returns[kept++] = due;
+        }
+        _returns.RemoveRange(kept, _returns.Count - kept);
     }
+
+    /// <summary>Copies waiting to be taken back.</summary>
+    public int PendingReturns => _returns.Count;
 
     private void MakePool(PoolItem item)
     {
@@ -120,4 +137,6 @@ public class Pool : Behaviour
         poolDictionary[item.template] = copies;
         itemDictionary[item.template] = item;
     }
+
+    private readonly record struct DueReturn(SceneObject Copy, double At, int Frame);
 }

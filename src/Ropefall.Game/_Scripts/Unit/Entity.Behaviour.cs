@@ -7,12 +7,6 @@ namespace _Scripts._Unit;
 
 public abstract partial class Entity
 {
-    protected override void OnEnable() => EventManager.OnGameEnd += StopTroop;
-
-    protected override void OnDisable() => EventManager.OnGameEnd -= StopTroop;
-
-    protected override void OnDestroy() => EventManager.OnGameEnd -= StopTroop;
-
     public void EnterFreezeState() => StopAgent();
 
     public void EnterIdleState()

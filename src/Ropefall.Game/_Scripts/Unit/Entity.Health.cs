@@ -7,8 +7,6 @@ namespace _Scripts._Unit;
 
 public abstract partial class Entity
 {
-    private const float HealthFillSeconds = 0.5f;
-
     /// <summary>Damage (negative heals, never above full health); a unit that counts as dead ignores it.</summary>
     public virtual void TakeDamage(float damage, bool damageEffect)
     {
@@ -18,10 +16,9 @@ public abstract partial class Entity
         if (damageEffect && SceneObject.ActiveInHierarchy && CurrentState != EntityState.Freeze)
             ApplyColorEffect();
 
-        StopRoutine(_healthFillHandle);
-        _healthFillHandle = null;
+        _filling = false;
         if (SceneObject.ActiveInHierarchy)
-            _healthFillHandle = StartRoutine(UpdateHealthFillBar());
+            StartHealthFill();
 
         if (ShowHealthBar)
             HandleHealthBar();
@@ -49,43 +46,7 @@ public abstract partial class Entity
             _healthBar.FillAmount = GetHealthPercentage();
     }
 
-    /// <summary>The trailing fill drains to the new health over half a second, so a hit reads as a chunk lost.</summary>
-    public IEnumerator UpdateHealthFillBar()
-    {
-        float from = _healthFillBar?.FillAmount ?? 0f;
-        float to = GetHealthPercentage();
-        float elapsed = 0f;
-        while (true)
-        {
-            if (elapsed >= HealthFillSeconds)
-            {
-                if (_healthFillBar is not null)
-                    _healthFillBar.FillAmount = to;
-                yield break;
-            }
-            elapsed += Time.DeltaTime;
-            if (_healthFillBar is not null)
-                _healthFillBar.FillAmount = from + Math.Clamp(elapsed / HealthFillSeconds, 0f, 1f) * (to - from);
-            yield return null;
-        }
-    }
-
     public float GetHealthPercentage() => _currentHealth / _maxHealth;
-
-    public void ApplyColorEffect()
-    {
-        StopRoutine(_colorEffectHandle);
-        _colorEffectHandle = null;
-        if (SceneObject.ActiveInHierarchy && CurrentState != EntityState.Freeze)
-            _colorEffectHandle = StartRoutine(ColorEffect());
-    }
-
-    public IEnumerator ColorEffect()
-    {
-        SetColor(new Color(0.35f, 0.35f, 0.35f, 1f));
-        yield return Helpers.GetWait(0.1f);
-        SetColor(new Color(0f, 0f, 0f, 1f));
-    }
 
     /// <summary>Emission of every cached renderer; materials stay shared.</summary>
     public void SetColor(Color color)
@@ -124,7 +85,8 @@ public abstract partial class Entity
         if (IsDead)
             return;
         StopAllRoutines();
-        _colorEffectHandle = _healthFillHandle = _freezeHandle = _lookAtHandle = null;
+        StopHitFeedback();
+        _freezeHandle = _lookAtHandle = null;
         DisableAgent();
         var registry = AIManager.Instance;
         if (_player)
@@ -148,24 +110,18 @@ public abstract partial class Entity
         SetAnimationSpeed(1f);
         Enemy = null;
         var unit = Transform;
+        var sinking = World.GetSystem<UnitSinking>();
         if (_isFall)
         {
             SetAnimationTrigger(FallHash);
             var body = _visual?.Transform ?? unit;
-            body.TweenMoveY(-5f, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                unit.TweenMoveY(-7f, 1f).SetDelay(3f).OnComplete(() => DestroyUnit(unit)));
+            sinking.Sink(World, body, unit, -5f, 0.5f, 0.5f, new UnitSinking.SinkStep(-7f, 3f, 1f));
         }
         else
         {
             SetAnimationTrigger(DieHash);
-            unit.TweenMoveY(-2f, 1f).SetDelay(3f).OnComplete(() => DestroyUnit(unit));
+            sinking.Sink(World, unit, unit, -2f, 3f, 1f);
         }
-    }
-
-    private static void DestroyUnit(Transform unit)
-    {
-        if (unit.Exists())
-            unit.World.Destroy(unit.SceneObject);
     }
 
     /// <summary>Only a unit gripping the rope can be dragged into the hole.</summary>

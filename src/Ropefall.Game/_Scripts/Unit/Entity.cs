@@ -71,8 +71,6 @@ public abstract partial class Entity : Behaviour
     public EntityState CurrentState = EntityState.Preview;
 
     protected readonly List<Renderer> _renderers = new();
-    protected RoutineHandle? _colorEffectHandle;
-    protected RoutineHandle? _healthFillHandle;
     protected RoutineHandle? _freezeHandle;
     protected EntityState _previousState;
     private MaterialPropertyBlock? _propertyBlockEmission;

@@ -113,6 +113,7 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
 
     protected override void LateUpdate()
     {
+        base.LateUpdate();
         if (!_isPushing || IsDead || _spine is null || IsGameEnd)
             return;
         _spineLerpFactor += (1f - _spineLerpFactor) * Math.Clamp(3f * Time.DeltaTime, 0f, 1f);

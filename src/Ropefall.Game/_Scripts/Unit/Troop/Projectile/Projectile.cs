@@ -35,6 +35,9 @@ public class Projectile : Behaviour
     // Reused by every blast, so a fire shot allocates nothing when it lands.
     private readonly Collider[] _overlaps = new Collider[64];
     private readonly HashSet<Entity> _blasted = new();
+    // One flight per copy, aimed afresh for every shot: shots leave several times a second.
+    private Flight? _flight;
+    private RoutineHandle? _flightHandle;
 
     public Entity? Target => _entity;
 
@@ -49,7 +52,10 @@ public class Projectile : Behaviour
         _isExplode = isExplode;
         _player = player;
         _damage = damage;
-        StartRoutine(MoveObjectToTarget(SceneObject, newTarget.Transform, _speed, _arcHeight));
+        StopRoutine(_flightHandle);
+        _flight ??= new Flight(this);
+        _flight.Aim(newTarget.Transform, _speed, _arcHeight);
+        _flightHandle = StartRoutine(_flight);
     }
 
     public void InitializeFreeze(Entity newTarget, float damage, bool player, float duration)
@@ -69,61 +75,6 @@ public class Projectile : Behaviour
     /// <summary>Height of the arc over a shot of <paramref name="distance"/>: a tenth of the base point-blank, 2.5 times it from 10 units on.</summary>
     public static float ArcHeight(float distance, float baseHeight)
         => baseHeight * 0.1f + MathF.Min(distance / 10f, 1f) * (baseHeight * 2.5f - baseHeight * 0.1f);
-
-    /// <summary>
-    /// The flight. It arrives when its flight time is over or it has come within 0.1 of the aim point;
-    /// it never arrives by merely being near where it was last frame, so a short first frame cannot land
-    /// a shot in the shooter's hand. A target destroyed in flight makes it land where it is.
-    /// </summary>
-    public IEnumerator MoveObjectToTarget(SceneObject obj, Transform targetTransform, float arrowSpeed, float baseHeight)
-    {
-        var moved = obj.Transform;
-        if (!targetTransform.Exists() || targetTransform.ChildCount == 0)
-        {
-            ReturnPool();
-            yield break;
-        }
-        var start = moved.Position;
-        float distance = Vector3.Distance(start, AimPoint(targetTransform));
-        if (distance < ArrivalDistance || arrowSpeed <= 0f)
-        {
-            ReturnPool();
-            yield break;
-        }
-        float flightTime = distance / arrowSpeed;
-        float height = ArcHeight(distance, baseHeight);
-        float elapsed = 0f;
-        while (true)
-        {
-            // Destruction first: a destroyed target has no aim point to read.
-            if (!targetTransform.Exists() || targetTransform.ChildCount == 0)
-            {
-                Hit();
-                yield break;
-            }
-            var aim = AimPoint(targetTransform);
-            if (elapsed >= flightTime)
-            {
-                moved.Position = aim;
-                Hit();
-                yield break;
-            }
-            elapsed += Time.DeltaTime;
-            float u = Math.Clamp(elapsed / flightTime, 0f, 1f);
-            var p = start + u * (aim - start);
-            p.Y += height * MathF.Sin(u * MathF.PI);
-            var step = p - moved.Position;
-            moved.Position = p;
-            if (step.LengthSquared() >= 1e-10f)
-                moved.Rotation = Rotations.LookRotation(Vector3.Normalize(step), Vector3.UnitY);
-            if (Vector3.Distance(p, aim) <= ArrivalDistance)
-            {
-                Hit();
-                yield break;
-            }
-            yield return null;
-        }
-    }
 
     public static Vector3 AimPoint(Transform target) => target.GetChild(0).Position + new Vector3(0f, 1f, 0f);
 
@@ -187,5 +138,96 @@ public class Projectile : Behaviour
             pool.ReturnPooledItemDelay(SceneObject, StickSeconds);
         else
             pool.ReturnPooledItem(SceneObject);
+    }
+
+    /// <summary>
+    /// The flight, one step per frame as a routine. It arrives when its flight time is over or it has come
+    /// within 0.1 of the aim point; it never arrives by merely being near where it was last frame, so a
+    /// short first frame cannot land a shot in the shooter's hand. A target destroyed in flight makes it
+    /// land where it is. The first step runs when the shot leaves, as a routine's first step does.
+    /// </summary>
+    private sealed class Flight : IEnumerator
+    {
+        private readonly Projectile _shot;
+        private Transform _target = null!;
+        private float _speed;
+        private float _baseHeight;
+        private bool _underWay;
+        private Vector3 _start;
+        private float _flightTime;
+        private float _height;
+        private float _elapsed;
+
+        public Flight(Projectile shot) => _shot = shot;
+
+        public object? Current => null;
+
+        public void Aim(Transform target, float speed, float baseHeight)
+        {
+            _target = target;
+            _speed = speed;
+            _baseHeight = baseHeight;
+            _underWay = false;
+        }
+
+        public bool MoveNext() => _underWay ? Fly() : TakeOff();
+
+        public void Reset() => _underWay = false;
+
+        private static bool IsGone(Transform target) => !target.Exists() || target.ChildCount == 0;
+
+        private bool TakeOff()
+        {
+            if (IsGone(_target))
+            {
+                _shot.ReturnPool();
+                return false;
+            }
+            _start = _shot.Transform.Position;
+            float distance = Vector3.Distance(_start, AimPoint(_target));
+            if (distance < ArrivalDistance || _speed <= 0f)
+            {
+                _shot.ReturnPool();
+                return false;
+            }
+            _flightTime = distance / _speed;
+            _height = ArcHeight(distance, _baseHeight);
+            _elapsed = 0f;
+            _underWay = true;
+            return Fly();
+        }
+
+        // One frame of flight; false once the shot has landed.
+        private bool Fly()
+        {
+            // Destruction first: a destroyed target has no aim point to read.
+            if (IsGone(_target))
+                return Land();
+            var moved = _shot.Transform;
+            var aim = AimPoint(_target);
+            if (_elapsed >= _flightTime)
+            {
+                moved.Position = aim;
+                return Land();
+            }
+            _elapsed += Time.DeltaTime;
+            float u = Math.Clamp(_elapsed / _flightTime, 0f, 1f);
+            var p = _start + u * (aim - _start);
+            p.Y += _height * MathF.Sin(u * MathF.PI);
+            var step = p - moved.Position;
+            moved.Position = p;
+            if (step.LengthSquared() >= 1e-10f)
+                moved.Rotation = Rotations.LookRotation(Vector3.Normalize(step), Vector3.UnitY);
+            if (Vector3.Distance(p, aim) <= ArrivalDistance)
+                return Land();
+            return true;
+        }
+
+        private bool Land()
+        {
+            _underWay = false;
+            _shot.Hit();
+            return false;
+        }
     }
 }
