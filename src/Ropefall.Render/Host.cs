@@ -50,6 +50,9 @@ public sealed class Host : IDisposable
 
     public FontSet Fonts => _fonts;
 
+    /// <summary>Mean time per frame of each part of the frame over the run so far (the first frame left out).</summary>
+    public FrameSplit FrameSplit => _stats.RunSplit;
+
     /// <summary>
     /// ROPEFALL_UNCAPPED=1 lifts the frame-rate cap so the log shows what a frame really costs; it is for
     /// measuring only, the game itself always keeps its target rate.

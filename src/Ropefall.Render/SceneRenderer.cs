@@ -6,15 +6,16 @@ using Color = Ropefall.Engine.Color;
 namespace Ropefall.Render;
 
 /// <summary>
-/// Draws the 3D view into the letterboxed viewport: opaque parts grouped by mesh and emission into
-/// instanced draws, then the soft ground shadows, then transparent parts back to front. Reads the
-/// scene, never changes it.
+/// Draws the 3D view into the letterboxed viewport: opaque parts grouped by mesh, cut and winding into
+/// instanced draws, then the soft ground shadows, then transparent parts back to front. Round parts take
+/// the cut their size on screen needs (<see cref="LevelOfDetail"/>). Reads the scene, never changes it.
 /// </summary>
 public sealed class SceneRenderer
 {
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
     private static readonly Color ShadowColor = new(0.05f, 0.1f, 0.05f);
     private const int IdleFramesBeforeDrop = 300;
+    private static readonly MeshDetail[] Details = Enum.GetValues<MeshDetail>();
 
     private readonly MeshLibrary _meshes;
     private readonly LitShader _shader;
@@ -22,6 +23,7 @@ public sealed class SceneRenderer
     private readonly List<BatchKey> _dropped = new();
     private readonly InstanceBatch _run = new();
     private readonly List<(float Depth, MeshRenderer Renderer)> _transparent = new();
+    private LevelOfDetail _detail;
     private static readonly Comparison<(float Depth, MeshRenderer Renderer)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     public SceneRenderer(MeshLibrary meshes, LitShader shader)
@@ -43,6 +45,7 @@ public sealed class SceneRenderer
         if (camera is null || viewport.Width <= 0)
             return;
         var registry = world.GetSystem<RendererRegistry>();
+        _detail = LevelOfDetail.For(camera, viewport.Height);
         Begin(camera, Camera.Aspect, viewport, framebufferHeight);
         ApplyLight(world);
         DrawOpaque(registry.Meshes);
@@ -104,7 +107,7 @@ public sealed class SceneRenderer
                 continue;
             var world = renderer.Transform.LocalToWorld;
             // Emission rides in the instance (see the lit shader), so flashing parts share their mesh's draw.
-            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world));
+            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world), _detail.Pick(renderer.Mesh, world));
             if (!_opaque.TryGetValue(key, out var batch))
                 _opaque[key] = batch = new InstanceBatch();
             batch.AddOpaque(world, renderer.BaseColor, renderer.EmissionColor);
@@ -118,7 +121,7 @@ public sealed class SceneRenderer
                 continue;
             }
             batch.IdleFrames = 0;
-            Submit(_meshes.Get(key.Mesh), key, batch, packedEmission: true);
+            Submit(key, batch, packedEmission: true);
         }
         // A kind of part gone from the field for a while gives its batch back.
         foreach (var key in _dropped)
@@ -128,21 +131,28 @@ public sealed class SceneRenderer
 
     private void DrawShadows(RendererRegistry registry)
     {
-        _run.Clear();
         var shadows = registry.Shadows;
-        for (int i = 0; i < shadows.Count; i++)
+        // Shadows are soft blobs with no rim to show facets, so each size class is one draw.
+        foreach (var detail in Details)
         {
-            var caster = shadows[i];
-            float opacity = caster.CurrentOpacity;
-            if (opacity <= 0f)
-                continue;
-            var p = caster.Transform.Position;
-            float d = caster.Radius * 2f;
-            var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(p.X, caster.GroundHeight + 0.02f, p.Z);
-            _run.Add(m, ShadowColor.WithAlpha(opacity));
+            _run.Clear();
+            for (int i = 0; i < shadows.Count; i++)
+            {
+                var caster = shadows[i];
+                float opacity = caster.CurrentOpacity;
+                if (opacity <= 0f)
+                    continue;
+                var p = caster.Transform.Position;
+                float d = caster.Radius * 2f;
+                var centre = new Vector3(p.X, caster.GroundHeight + 0.02f, p.Z);
+                if (_detail.PickForWidth(d, centre) != detail)
+                    continue;
+                var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(centre);
+                _run.Add(m, ShadowColor.WithAlpha(opacity));
+            }
+            if (_run.Count > 0)
+                Submit(_meshes.SoftDisc(detail), FlatUnlit(PrimitiveMesh.Disc), _run);
         }
-        if (_run.Count > 0)
-            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
     }
 
     private void DrawTransparent(IReadOnlyList<MeshRenderer> meshes, Camera camera)
@@ -165,16 +175,16 @@ public sealed class SceneRenderer
         foreach (var (_, renderer) in _transparent)
         {
             var world = renderer.Transform.LocalToWorld;
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world));
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world), _detail.Pick(renderer.Mesh, world));
             if (_run.Count > 0 && key != current)
             {
-                Submit(_meshes.Get(current.Mesh), current, _run);
+                Submit(current, _run);
                 _run.Clear();
             }
             current = key;
             _run.Add(world, renderer.BaseColor);
         }
-        Submit(_meshes.Get(current.Mesh), current, _run);
+        Submit(current, _run);
     }
 
     private void DrawOutlines(RendererRegistry registry)
@@ -182,7 +192,7 @@ public sealed class SceneRenderer
         _run.Clear();
         EffectInstances.AddOutlines(registry, _run);
         if (_run.Count > 0)
-            Submit(_meshes.Get(PrimitiveMesh.Cube), FlatUnlit(PrimitiveMesh.Cube), _run);
+            Submit(FlatUnlit(PrimitiveMesh.Cube), _run);
     }
 
     private void DrawEffects(World world, RendererRegistry registry, Camera camera)
@@ -190,11 +200,12 @@ public sealed class SceneRenderer
         _run.Clear();
         EffectInstances.AddTrails(registry, -camera.Transform.Forward, world.Timing.GameTime, _run);
         if (_run.Count > 0)
-            Submit(_meshes.Get(PrimitiveMesh.Plane), FlatUnlit(PrimitiveMesh.Plane), _run);
+            Submit(FlatUnlit(PrimitiveMesh.Plane), _run);
         _run.Clear();
         EffectInstances.AddParticles(registry, camera.Transform.Rotation, _run);
+        // Particles are small soft dots: the tiny cut of the soft disc is plenty.
         if (_run.Count > 0)
-            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
+            Submit(_meshes.SoftDisc(MeshDetail.Tiny), FlatUnlit(PrimitiveMesh.Disc), _run);
     }
 
     private static BatchKey FlatUnlit(PrimitiveMesh mesh) => new(mesh, Color.Black, Unlit: true, Mirrored: false);
@@ -202,6 +213,9 @@ public sealed class SceneRenderer
     /// <summary>A negative scale turns a shape inside out, so its triangles wind the other way round.</summary>
     private static bool IsMirrored(in Matrix4x4 m)
         => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
+
+    private void Submit(BatchKey key, InstanceBatch batch, bool packedEmission = false)
+        => Submit(_meshes.Get(key.Mesh, key.Detail), key, batch, packedEmission);
 
     private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch, bool packedEmission = false)
     {
