@@ -10,4 +10,6 @@ public enum MeshDetail
     Full,
     Coarse,
     Tiny,
+    /// <summary>A few pixels across: four sides.</summary>
+    Speck,
 }

@@ -96,12 +96,15 @@ public static partial class PrimitiveGeometry
         var data = new MeshData();
         var bottom = new int[segments + 1];
         var top = new int[segments + 1];
-        for (int j = 0; j <= segments; j++)
+        for (int j = 0; j < segments; j++)
         {
             var dir = Around(j, segments);
             bottom[j] = data.AddVertex(dir * 0.5f - Vector3.UnitY * 0.5f, dir);
             top[j] = data.AddVertex(dir * 0.5f + Vector3.UnitY * 0.5f, dir);
         }
+        // The side closes on its first column.
+        bottom[segments] = bottom[0];
+        top[segments] = top[0];
         for (int j = 0; j < segments; j++)
             data.AddQuad(bottom[j], bottom[j + 1], top[j + 1], top[j]);
         Cap(data, 0.5f, 0.5f, Vector3.UnitY, segments);
@@ -113,19 +116,20 @@ public static partial class PrimitiveGeometry
     {
         int segments = cut.Segments;
         var data = new MeshData();
+        // Neighbouring facets share their base corners; each keeps its own tip, whose normal is the
+        // facet's middle, so the point does not shade as one flat colour.
+        var rim = new int[segments];
         for (int j = 0; j < segments; j++)
         {
-            var d0 = Around(j, segments);
-            var d1 = Around(j + 1, segments);
-            var mid = Around(j + 0.5f, segments);
+            var d = Around(j, segments);
             // Slope normal of a cone of radius 0.5 and height 1.
-            var n0 = Vector3.Normalize(d0 + Vector3.UnitY * 0.5f);
-            var n1 = Vector3.Normalize(d1 + Vector3.UnitY * 0.5f);
-            var nTip = Vector3.Normalize(mid + Vector3.UnitY * 0.5f);
-            int a = data.AddVertex(d0 * 0.5f - Vector3.UnitY * 0.5f, n0);
-            int b = data.AddVertex(d1 * 0.5f - Vector3.UnitY * 0.5f, n1);
+            rim[j] = data.AddVertex(d * 0.5f - Vector3.UnitY * 0.5f, Vector3.Normalize(d + Vector3.UnitY * 0.5f));
+        }
+        for (int j = 0; j < segments; j++)
+        {
+            var nTip = Vector3.Normalize(Around(j + 0.5f, segments) + Vector3.UnitY * 0.5f);
             int tip = data.AddVertex(Vector3.UnitY * 0.5f, nTip);
-            data.AddTriangle(a, b, tip);
+            data.AddTriangle(rim[j], rim[(j + 1) % segments], tip);
         }
         Cap(data, 0.5f, -0.5f, -Vector3.UnitY, segments);
         return data;
@@ -176,15 +180,26 @@ public static partial class PrimitiveGeometry
         return new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
     }
 
-    /// <summary>One latitude row of a sphere of <paramref name="radius"/> whose centre is lifted by <paramref name="yOffset"/>.</summary>
+    /// <summary>
+    /// One latitude row of a sphere of <paramref name="radius"/> whose centre is lifted by <paramref name="yOffset"/>.
+    /// The row closes on its first vertex and a pole is one vertex: the driver shades each vertex once per
+    /// instance, so vertices that would only repeat another are not made.
+    /// </summary>
     private static int[] Row(MeshData data, int segments, float theta, float radius, float yOffset)
     {
         var row = new int[segments + 1];
-        for (int j = 0; j <= segments; j++)
+        bool pole = MathF.Abs(MathF.Sin(theta)) < 1e-4f;
+        for (int j = 0; j < segments; j++)
         {
-            var n = Around(j, segments) * MathF.Sin(theta) + Vector3.UnitY * MathF.Cos(theta);
+            if (pole && j > 0)
+            {
+                row[j] = row[0];
+                continue;
+            }
+            var n = Vector3.Normalize(Around(j, segments) * MathF.Sin(theta) + Vector3.UnitY * MathF.Cos(theta));
             row[j] = data.AddVertex(n * radius + Vector3.UnitY * yOffset, n);
         }
+        row[segments] = row[0];
         return row;
     }
 
@@ -203,11 +218,11 @@ public static partial class PrimitiveGeometry
         return ring;
     }
 
+    /// <summary>A flat round lid: a fan from one rim corner needs no centre vertex and two triangles fewer.</summary>
     private static void Cap(MeshData data, float radius, float y, Vector3 normal, int count)
     {
-        int centre = data.AddVertex(Vector3.UnitY * y, normal);
         var rim = Circle(data, radius, y, normal, count);
-        for (int i = 0; i < count; i++)
-            data.AddTriangle(centre, rim[i], rim[(i + 1) % count]);
+        for (int i = 1; i + 1 < count; i++)
+            data.AddTriangle(rim[0], rim[i], rim[i + 1]);
     }
 }

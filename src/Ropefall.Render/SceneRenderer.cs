@@ -15,7 +15,6 @@ public sealed class SceneRenderer
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
     private static readonly Color ShadowColor = new(0.05f, 0.1f, 0.05f);
     private const int IdleFramesBeforeDrop = 300;
-    private static readonly MeshDetail[] Details = Enum.GetValues<MeshDetail>();
 
     private readonly MeshLibrary _meshes;
     private readonly LitShader _shader;
@@ -23,6 +22,7 @@ public sealed class SceneRenderer
     private readonly List<BatchKey> _dropped = new();
     private readonly InstanceBatch _run = new();
     private readonly List<(float Depth, MeshRenderer Renderer)> _transparent = new();
+    private readonly InstanceBatch[] _shadowRuns = Enum.GetValues<MeshDetail>().Select(_ => new InstanceBatch()).ToArray();
     private LevelOfDetail _detail;
     private static readonly Comparison<(float Depth, MeshRenderer Renderer)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
@@ -107,7 +107,9 @@ public sealed class SceneRenderer
                 continue;
             var world = renderer.Transform.LocalToWorld;
             // Emission rides in the instance (see the lit shader), so flashing parts share their mesh's draw.
-            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world), _detail.Pick(renderer.Mesh, world));
+            if (!_detail.TryPick(renderer.Mesh, world, out var detail))
+                continue;
+            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world), detail);
             if (!_opaque.TryGetValue(key, out var batch))
                 _opaque[key] = batch = new InstanceBatch();
             batch.AddOpaque(world, renderer.BaseColor, renderer.EmissionColor);
@@ -131,27 +133,26 @@ public sealed class SceneRenderer
 
     private void DrawShadows(RendererRegistry registry)
     {
+        foreach (var run in _shadowRuns)
+            run.Clear();
         var shadows = registry.Shadows;
-        // Shadows are soft blobs with no rim to show facets, so each size class is one draw.
-        foreach (var detail in Details)
+        for (int i = 0; i < shadows.Count; i++)
         {
-            _run.Clear();
-            for (int i = 0; i < shadows.Count; i++)
-            {
-                var caster = shadows[i];
-                float opacity = caster.CurrentOpacity;
-                if (opacity <= 0f)
-                    continue;
-                var p = caster.Transform.Position;
-                float d = caster.Radius * 2f;
-                var centre = new Vector3(p.X, caster.GroundHeight + 0.02f, p.Z);
-                if (_detail.PickForWidth(d, centre) != detail)
-                    continue;
-                var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(centre);
-                _run.Add(m, ShadowColor.WithAlpha(opacity));
-            }
-            if (_run.Count > 0)
-                Submit(_meshes.SoftDisc(detail), FlatUnlit(PrimitiveMesh.Disc), _run);
+            var caster = shadows[i];
+            float opacity = caster.CurrentOpacity;
+            if (opacity <= 0f)
+                continue;
+            var p = caster.Transform.Position;
+            float d = caster.Radius * 2f;
+            var centre = new Vector3(p.X, caster.GroundHeight + 0.02f, p.Z);
+            var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(centre);
+            _shadowRuns[(int)_detail.PickForWidth(d, centre)].Add(m, ShadowColor.WithAlpha(opacity));
+        }
+        // Shadows lie flat under everything, so drawing them a size class at a time changes nothing.
+        for (int detail = 0; detail < _shadowRuns.Length; detail++)
+        {
+            if (_shadowRuns[detail].Count > 0)
+                Submit(_meshes.SoftDisc((MeshDetail)detail), FlatUnlit(PrimitiveMesh.Disc), _shadowRuns[detail]);
         }
     }
 
@@ -175,7 +176,9 @@ public sealed class SceneRenderer
         foreach (var (_, renderer) in _transparent)
         {
             var world = renderer.Transform.LocalToWorld;
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world), _detail.Pick(renderer.Mesh, world));
+            if (!_detail.TryPick(renderer.Mesh, world, out var detail))
+                continue;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world), detail);
             if (_run.Count > 0 && key != current)
             {
                 Submit(current, _run);
@@ -184,7 +187,8 @@ public sealed class SceneRenderer
             current = key;
             _run.Add(world, renderer.BaseColor);
         }
-        Submit(current, _run);
+        if (_run.Count > 0)
+            Submit(current, _run);
     }
 
     private void DrawOutlines(RendererRegistry registry)

@@ -122,10 +122,8 @@ public class RenderMathTests
     {
         foreach (var kind in new[] { PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone, PrimitiveMesh.Disc, PrimitiveMesh.Ring })
         {
-            int full = PrimitiveGeometry.Build(kind, MeshDetail.Full).TriangleCount;
-            int coarse = PrimitiveGeometry.Build(kind, MeshDetail.Coarse).TriangleCount;
-            int tiny = PrimitiveGeometry.Build(kind, MeshDetail.Tiny).TriangleCount;
-            Assert.True(full > coarse && coarse > tiny, $"{kind}: {full}, {coarse}, {tiny} triangles");
+            var counts = Enum.GetValues<MeshDetail>().Select(d => PrimitiveGeometry.Build(kind, d).TriangleCount).ToArray();
+            Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First > pair.Second), $"{kind}: {string.Join(", ", counts)} triangles");
         }
         foreach (var detail in Enum.GetValues<MeshDetail>())
         {
@@ -137,25 +135,33 @@ public class RenderMathTests
 
     [Theory]
     // An orthographic view 20 units high into 960 pixels: 48 pixels per unit.
+    [InlineData(PrimitiveMesh.Sphere, 0.1f, 0.1f, 0.1f, MeshDetail.Speck)]
     [InlineData(PrimitiveMesh.Sphere, 0.2f, 0.2f, 0.2f, MeshDetail.Tiny)]
     [InlineData(PrimitiveMesh.Sphere, 0.1f, 0.4f, 0.1f, MeshDetail.Coarse)]
     [InlineData(PrimitiveMesh.Sphere, 1f, 1f, 1f, MeshDetail.Full)]
-    // Round shapes turned about Y are judged by their width, not their length: a long thin pole stays tiny.
-    [InlineData(PrimitiveMesh.Cylinder, 0.1f, 10f, 0.1f, MeshDetail.Tiny)]
+    // Round shapes turned about Y are judged by their width, not their length: a long thin pole stays a speck.
+    [InlineData(PrimitiveMesh.Cylinder, 0.1f, 10f, 0.1f, MeshDetail.Speck)]
     [InlineData(PrimitiveMesh.Cone, 0.2f, 0.1f, 0.5f, MeshDetail.Coarse)]
     [InlineData(PrimitiveMesh.Ring, 3f, 1f, 3f, MeshDetail.Full)]
     // A capsule is half as wide as its box.
     [InlineData(PrimitiveMesh.Capsule, 1f, 1f, 1f, MeshDetail.Coarse)]
     // Shapes without a round outline always keep their one cut.
-    [InlineData(PrimitiveMesh.Cube, 0.01f, 0.01f, 0.01f, MeshDetail.Full)]
+    [InlineData(PrimitiveMesh.Cube, 0.05f, 0.05f, 0.05f, MeshDetail.Full)]
     [InlineData(PrimitiveMesh.Plane, 0.01f, 1f, 0.01f, MeshDetail.Full)]
-    public void Round_parts_take_the_cut_their_width_on_screen_needs(PrimitiveMesh mesh, float sx, float sy, float sz, MeshDetail expected)
+    // Under a pixel every way: not drawn; a hair-thin part that is long on screen still is.
+    [InlineData(PrimitiveMesh.Cube, 0.01f, 0.01f, 0.01f, null)]
+    [InlineData(PrimitiveMesh.Sphere, 0.015f, 0.015f, 0.015f, null)]
+    [InlineData(PrimitiveMesh.Cube, 0f, 0f, 0f, null)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.001f, 0.5f, 0.001f, MeshDetail.Speck)]
+    public void Round_parts_take_the_cut_their_width_on_screen_needs(PrimitiveMesh mesh, float sx, float sy, float sz, MeshDetail? expected)
     {
         var camera = TopDownCamera(orthographic: true);
         var lod = LevelOfDetail.For(camera, viewportHeight: 960f);
         var world = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.3f, 0f) * Matrix4x4.CreateTranslation(3f, 0f, -2f);
 
-        Assert.Equal(expected, lod.Pick(mesh, world));
+        bool drawn = lod.TryPick(mesh, world, out var detail);
+
+        Assert.Equal(expected, drawn ? detail : null);
     }
 
     [Fact]
@@ -166,9 +172,9 @@ public class RenderMathTests
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
 
-        var cuts = new[] { 5f, 66f, 150f }.Select(d => lod.PickForWidth(1f, eye + forward * d)).ToArray();
+        var cuts = new[] { 5f, 66f, 150f, 300f }.Select(d => lod.PickForWidth(1f, eye + forward * d)).ToArray();
 
-        Assert.Equal(new[] { MeshDetail.Full, MeshDetail.Coarse, MeshDetail.Tiny }, cuts);
+        Assert.Equal(new[] { MeshDetail.Full, MeshDetail.Coarse, MeshDetail.Tiny, MeshDetail.Speck }, cuts);
         Assert.Equal(MeshDetail.Full, lod.PickForWidth(1f, eye - forward * 5f));
     }
 
