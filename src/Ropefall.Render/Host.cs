@@ -17,7 +17,7 @@ public sealed class Host : IDisposable
     private readonly HostOptions _options;
     private readonly GameWindow _window;
     private readonly MeshLibrary _meshes;
-    private readonly LitShader _shader;
+    private readonly SceneShaders _shaders;
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -31,20 +31,20 @@ public sealed class Host : IDisposable
         try
         {
             _meshes = new MeshLibrary();
-            _shader = new LitShader();
+            _shaders = new SceneShaders();
             _fonts = FontSet.Load();
         }
         catch
         {
             // Whatever was loaded goes with the window; the caller only sees the failure.
-            _shader?.Dispose();
+            _shaders?.Dispose();
             _meshes?.Dispose();
             _window.Dispose();
             throw;
         }
         // Labels lay out with the face they are drawn with, not the headless approximation.
         TextMetrics.Measurer = _fonts;
-        _scene = new SceneRenderer(_meshes, _shader);
+        _scene = new SceneRenderer(_meshes, _shaders);
         _ui = new UiRenderer(_fonts, _scene);
     }
 
@@ -144,7 +144,7 @@ public sealed class Host : IDisposable
             TextMetrics.Measurer = new ApproximateTextMeasurer();
         _ui.Dispose();
         _fonts.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
         _meshes.Dispose();
         _window.Dispose();
     }

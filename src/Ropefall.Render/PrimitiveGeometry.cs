@@ -27,20 +27,15 @@ public static partial class PrimitiveGeometry
         };
     }
 
-    /// <summary>A disc of radius 0.5 whose alpha falls from full at the middle to none at the rim.</summary>
-    public static MeshData SoftDisc(MeshDetail detail = MeshDetail.Full)
+    /// <summary>The square a soft round spot is drawn on (see the soft spot shader): 1 × 1 in the XZ plane, facing +Y only.</summary>
+    public static MeshData SpotSquare()
     {
-        int count = Cut.Of(detail).Flat;
-        var data = new MeshData { Alphas = new List<float>() };
-        int centre = data.AddVertex(Vector3.Zero, Vector3.UnitY, 1f);
-        var inner = Circle(data, 0.28f, 0f, Vector3.UnitY, count, 0.9f);
-        var outer = Circle(data, 0.5f, 0f, Vector3.UnitY, count, 0f);
-        for (int i = 0; i < count; i++)
-        {
-            int j = (i + 1) % count;
-            data.AddTriangle(centre, inner[i], inner[j]);
-            data.AddQuad(inner[i], outer[i], outer[j], inner[j]);
-        }
+        var data = new MeshData();
+        int a = data.AddVertex(new Vector3(-0.5f, 0, -0.5f), Vector3.UnitY);
+        int b = data.AddVertex(new Vector3(0.5f, 0, -0.5f), Vector3.UnitY);
+        int c = data.AddVertex(new Vector3(0.5f, 0, 0.5f), Vector3.UnitY);
+        int d = data.AddVertex(new Vector3(-0.5f, 0, 0.5f), Vector3.UnitY);
+        data.AddQuad(a, b, c, d);
         return data;
     }
 
@@ -210,11 +205,11 @@ public static partial class PrimitiveGeometry
                 data.AddQuad(rows[i][j], rows[i][j + 1], rows[i + 1][j + 1], rows[i + 1][j]);
     }
 
-    private static int[] Circle(MeshData data, float radius, float y, Vector3 normal, int count, float alpha = 1f)
+    private static int[] Circle(MeshData data, float radius, float y, Vector3 normal, int count)
     {
         var ring = new int[count];
         for (int i = 0; i < count; i++)
-            ring[i] = data.AddVertex(Around(i, count) * radius + Vector3.UnitY * y, normal, alpha);
+            ring[i] = data.AddVertex(Around(i, count) * radius + Vector3.UnitY * y, normal);
         return ring;
     }
 

@@ -7,8 +7,9 @@ namespace Ropefall.Render;
 
 /// <summary>
 /// Draws the 3D view into the letterboxed viewport: opaque parts grouped by mesh, cut and winding into
-/// instanced draws, then the soft ground shadows, then transparent parts back to front. Round parts take
-/// the cut their size on screen needs (<see cref="LevelOfDetail"/>). Reads the scene, never changes it.
+/// instanced draws, then the soft ground shadows, then transparent parts back to front, then effects.
+/// Round parts take the cut their size on screen needs (<see cref="LevelOfDetail"/>); shadows and
+/// particles are soft spots (<see cref="SoftSpotShader"/>). Reads the scene, never changes it.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -17,19 +18,18 @@ public sealed class SceneRenderer
     private const int IdleFramesBeforeDrop = 300;
 
     private readonly MeshLibrary _meshes;
-    private readonly LitShader _shader;
+    private readonly SceneShaders _shaders;
     private readonly Dictionary<BatchKey, InstanceBatch> _opaque = new();
     private readonly List<BatchKey> _dropped = new();
     private readonly InstanceBatch _run = new();
     private readonly List<(float Depth, MeshRenderer Renderer)> _transparent = new();
-    private readonly InstanceBatch[] _shadowRuns = Enum.GetValues<MeshDetail>().Select(_ => new InstanceBatch()).ToArray();
     private LevelOfDetail _detail;
     private static readonly Comparison<(float Depth, MeshRenderer Renderer)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
-    public SceneRenderer(MeshLibrary meshes, LitShader shader)
+    public SceneRenderer(MeshLibrary meshes, SceneShaders shaders)
     {
         _meshes = meshes;
-        _shader = shader;
+        _shaders = shaders;
     }
 
     /// <summary>Instanced draw calls issued in the last frame (for the frame statistics).</summary>
@@ -85,14 +85,15 @@ public sealed class SceneRenderer
     private void ApplyLight(World world)
     {
         var light = world.FindFirst<Light>();
-        if (light is null || !light.IsActiveAndEnabled)
+        Vector3 direction = DefaultSunDirection, colour = new(0.75f), ambient = new(0.5f, 0.52f, 0.6f);
+        if (light is not null && light.IsActiveAndEnabled)
         {
-            _shader.SetLight(DefaultSunDirection, new Vector3(0.75f), new Vector3(0.5f, 0.52f, 0.6f));
-            return;
+            var c = light.Color * light.Intensity;
+            var a = light.Ambient;
+            (direction, colour, ambient) = (light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
         }
-        var c = light.Color * light.Intensity;
-        var a = light.Ambient;
-        _shader.SetLight(light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
+        _shaders.Round.SetLight(direction, colour, ambient);
+        _shaders.Flat.SetLight(direction, colour, ambient);
     }
 
     private void DrawOpaque(IReadOnlyList<MeshRenderer> meshes)
@@ -133,8 +134,7 @@ public sealed class SceneRenderer
 
     private void DrawShadows(RendererRegistry registry)
     {
-        foreach (var run in _shadowRuns)
-            run.Clear();
+        _run.Clear();
         var shadows = registry.Shadows;
         for (int i = 0; i < shadows.Count; i++)
         {
@@ -144,16 +144,10 @@ public sealed class SceneRenderer
                 continue;
             var p = caster.Transform.Position;
             float d = caster.Radius * 2f;
-            var centre = new Vector3(p.X, caster.GroundHeight + 0.02f, p.Z);
-            var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(centre);
-            _shadowRuns[(int)_detail.PickForWidth(d, centre)].Add(m, ShadowColor.WithAlpha(opacity));
+            var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(p.X, caster.GroundHeight + 0.02f, p.Z);
+            _run.Add(m, ShadowColor.WithAlpha(opacity));
         }
-        // Shadows lie flat under everything, so drawing them a size class at a time changes nothing.
-        for (int detail = 0; detail < _shadowRuns.Length; detail++)
-        {
-            if (_shadowRuns[detail].Count > 0)
-                Submit(_meshes.SoftDisc((MeshDetail)detail), FlatUnlit(PrimitiveMesh.Disc), _shadowRuns[detail]);
-        }
+        SubmitSpots(_run);
     }
 
     private void DrawTransparent(IReadOnlyList<MeshRenderer> meshes, Camera camera)
@@ -207,10 +201,11 @@ public sealed class SceneRenderer
             Submit(FlatUnlit(PrimitiveMesh.Plane), _run);
         _run.Clear();
         EffectInstances.AddParticles(registry, camera.Transform.Rotation, _run);
-        // Particles are small soft dots: the tiny cut of the soft disc is plenty.
-        if (_run.Count > 0)
-            Submit(_meshes.SoftDisc(MeshDetail.Tiny), FlatUnlit(PrimitiveMesh.Disc), _run);
+        SubmitSpots(_run);
     }
+
+    private static bool IsRound(PrimitiveMesh mesh)
+        => mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Cylinder or PrimitiveMesh.Capsule or PrimitiveMesh.Cone;
 
     private static BatchKey FlatUnlit(PrimitiveMesh mesh) => new(mesh, Color.Black, Unlit: true, Mirrored: false);
 
@@ -218,16 +213,24 @@ public sealed class SceneRenderer
     private static bool IsMirrored(in Matrix4x4 m)
         => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
 
-    private void Submit(BatchKey key, InstanceBatch batch, bool packedEmission = false)
-        => Submit(_meshes.Get(key.Mesh, key.Detail), key, batch, packedEmission);
-
-    private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch, bool packedEmission = false)
+    private void SubmitSpots(InstanceBatch batch)
     {
+        if (batch.Count == 0)
+            return;
+        Raylib.DrawMeshInstanced(_meshes.SpotSquare.Mesh, _shaders.Spots.Material, batch.Items, batch.Count);
+        DrawCalls++;
+    }
+
+    private void Submit(BatchKey key, InstanceBatch batch, bool packedEmission = false)
+    {
+        var mesh = _meshes.Get(key.Mesh, key.Detail);
         var e = key.Emission;
-        _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
+        // Unlit parts and flat faces come out the same from the cheaper build (see the lit shader).
+        var shader = key.Unlit || !IsRound(key.Mesh) ? _shaders.Flat : _shaders.Round;
+        shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
         if (key.Mirrored)
             Rlgl.SetCullFace(0);
-        Raylib.DrawMeshInstanced(mesh.Mesh, _shader.Material, batch.Items, batch.Count);
+        Raylib.DrawMeshInstanced(mesh.Mesh, shader.Material, batch.Items, batch.Count);
         if (key.Mirrored)
             Rlgl.SetCullFace(1);
         DrawCalls++;

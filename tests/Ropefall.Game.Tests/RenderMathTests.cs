@@ -118,19 +118,18 @@ public class RenderMathTests
     }
 
     [Fact]
-    public void Coarser_cuts_of_round_shapes_have_fewer_triangles_and_the_soft_disc_keeps_its_fade()
+    public void Coarser_cuts_of_round_shapes_have_fewer_triangles_and_soft_spots_are_one_upward_square()
     {
         foreach (var kind in new[] { PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone, PrimitiveMesh.Disc, PrimitiveMesh.Ring })
         {
             var counts = Enum.GetValues<MeshDetail>().Select(d => PrimitiveGeometry.Build(kind, d).TriangleCount).ToArray();
             Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First > pair.Second), $"{kind}: {string.Join(", ", counts)} triangles");
         }
-        foreach (var detail in Enum.GetValues<MeshDetail>())
-        {
-            var disc = PrimitiveGeometry.SoftDisc(detail);
-            Assert.Equal(disc.VertexCount, disc.Alphas!.Count);
-            Assert.Equal((1f, 0f), (disc.Alphas.Max(), disc.Alphas.Min()));
-        }
+        var spot = PrimitiveGeometry.SpotSquare();
+        Assert.Equal((4, 2), (spot.VertexCount, spot.TriangleCount));
+        // Seen from above (shadows) or turned to the camera (particles), the one face must be the top.
+        Assert.All(spot.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.Equal(0.5f, spot.Positions.Max(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z))));
     }
 
     [Theory]
