@@ -103,7 +103,11 @@ public sealed class Host : IDisposable
 
     private void DrawFrame(World world, ScreenViewport viewport)
     {
-        Raylib.ClearBackground(BarColor);
+        // The bars only show where the view does not fill the window; a software GL driver pays for a
+        // clear at every pixel, so a view that fills it is cleared once, below.
+        bool bars = viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
+        if (bars || viewport.Width <= 0)
+            Raylib.ClearBackground(BarColor);
         if (viewport.Width <= 0)
             return;
         var camera = SceneRenderer.FindCamera(world);
