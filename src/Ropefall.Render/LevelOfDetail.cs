@@ -60,7 +60,9 @@ internal readonly struct LevelOfDetail
             // A capsule is half as wide as its box.
             PrimitiveMesh.Capsule => 0.5f * MathF.Sqrt(MathF.Max(x2, z2)),
             // Shapes turned about local Y show their facets across it, whatever their length.
-            PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Disc or PrimitiveMesh.Ring => MathF.Sqrt(MathF.Max(x2, z2)),
+            PrimitiveMesh.Cylinder or PrimitiveMesh.Cone => MathF.Sqrt(MathF.Max(x2, z2)),
+            // Flat rounds are cut about twice as finely at each level, so they hold each cut to twice the width.
+            PrimitiveMesh.Disc or PrimitiveMesh.Ring => 0.5f * MathF.Sqrt(MathF.Max(x2, z2)),
             // Cubes and planes have one cut.
             _ => -1f,
         };

@@ -141,7 +141,10 @@ public class RenderMathTests
     // Round shapes turned about Y are judged by their width, not their length: a long thin pole stays a speck.
     [InlineData(PrimitiveMesh.Cylinder, 0.1f, 10f, 0.1f, MeshDetail.Speck)]
     [InlineData(PrimitiveMesh.Cone, 0.2f, 0.1f, 0.5f, MeshDetail.Coarse)]
+    // Flat rounds have more sides at each cut, so they keep a cut up to twice the width.
     [InlineData(PrimitiveMesh.Ring, 3f, 1f, 3f, MeshDetail.Full)]
+    [InlineData(PrimitiveMesh.Disc, 1f, 1f, 1f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveMesh.Ring, 0.5f, 1f, 0.5f, MeshDetail.Tiny)]
     // A capsule is half as wide as its box.
     [InlineData(PrimitiveMesh.Capsule, 1f, 1f, 1f, MeshDetail.Coarse)]
     // Shapes without a round outline always keep their one cut.
