@@ -61,13 +61,13 @@ internal static class UiQuads
         Span<float> xs = stackalloc float[] { fx0, fx0 + kx, fx1 - kx, fx1 };
         Span<float> ys = stackalloc float[] { fy0, fy0 + ky, fy1 - ky, fy1 };
         Span<float> us = stackalloc float[] { 0f, textureCorner, 1f - textureCorner, 1f };
+        // The middle of the texture is plain white, so the middle piece is plain colour. It goes first, so
+        // the panel changes texture once (each change ends a draw of the batch); the pieces do not overlap.
+        Solid(q, xs[1], ys[1], xs[2], ys[2], colour);
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {
-                // The middle of the texture is plain white, so the middle piece is plain colour.
-                if (i == 1 && j == 1)
-                    Solid(q, xs[1], ys[1], xs[2], ys[2], colour);
-                else
+                if (i != 1 || j != 1)
                     Quad(q, xs[i], ys[j], xs[i + 1], ys[j + 1], texture, us[i], 1f - us[j + 1], us[i + 1], 1f - us[j], colour);
             }
     }
