@@ -15,6 +15,7 @@ internal sealed class FrameStats
     public enum Part { Tick, Scene, Interface, Present }
 
     private readonly double[] _partSeconds = new double[4];
+    private readonly double[] _runPartSeconds = new double[4];
     private long _partStart;
 
     /// <summary>Starts timing a part of the frame.</summary>
@@ -24,12 +25,15 @@ internal sealed class FrameStats
     public void End(Part part)
     {
         long now = Stopwatch.GetTimestamp();
-        _partSeconds[(int)part] += (now - _partStart) / (double)Stopwatch.Frequency;
+        double seconds = (now - _partStart) / (double)Stopwatch.Frequency;
+        _partSeconds[(int)part] += seconds;
+        _runPartSeconds[(int)part] += seconds;
         _partStart = now;
     }
 
     private readonly Stopwatch _window = Stopwatch.StartNew();
     private int _frames;
+    private int _runFrames;
     private long _totalFrames;
     private double _totalSeconds;
     private bool _firstFrameLogged;
@@ -43,9 +47,11 @@ internal sealed class FrameStats
             Log.Info($"first frame after {sinceStart.TotalMilliseconds:0} ms");
             _window.Restart();
             Array.Clear(_partSeconds);
+            Array.Clear(_runPartSeconds);
             return;
         }
         _frames++;
+        _runFrames++;
         if (_window.Elapsed.TotalSeconds >= ReportEverySeconds)
             Report(drawCalls);
     }
@@ -71,5 +77,13 @@ internal sealed class FrameStats
         _window.Restart();
     }
 
+    /// <summary>Mean milliseconds per frame of each part over every frame after the first.</summary>
+    public FrameSplit RunSplit => new(RunMean(Part.Tick), RunMean(Part.Scene), RunMean(Part.Interface), RunMean(Part.Present));
+
+    private double RunMean(Part part) => _runPartSeconds[(int)part] * 1000.0 / Math.Max(1, _runFrames);
+
     private double Mean(Part part) => _partSeconds[(int)part] * 1000.0 / Math.Max(1, _frames);
 }
+
+/// <summary>Where a frame's time went, in milliseconds: the world's tick, the 3D pass, the interface pass, presenting.</summary>
+public readonly record struct FrameSplit(double TickMs, double SceneMs, double InterfaceMs, double PresentMs);

@@ -28,14 +28,7 @@ public sealed unsafe class GpuMesh : IDisposable
         }
         for (int i = 0; i < data.Indices.Count; i++)
             mesh.Indices[i] = data.Indices[i];
-        // Every mesh carries vertex colours, so the shader never reads an attribute a mesh lacks.
-        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(data.VertexCount * 4));
-        for (int i = 0; i < data.VertexCount; i++)
-        {
-            float alpha = data.Alphas is null ? 1f : data.Alphas[i];
-            mesh.Colors[i * 4] = mesh.Colors[i * 4 + 1] = mesh.Colors[i * 4 + 2] = 255;
-            mesh.Colors[i * 4 + 3] = (byte)Math.Clamp((int)(alpha * 255f), 0, 255);
-        }
+        // No vertex colours: a part's colour comes with its instance (see the lit shader).
         Raylib.UploadMesh(ref mesh, false);
         _mesh = mesh;
         _loaded = true;

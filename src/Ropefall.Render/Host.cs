@@ -17,7 +17,7 @@ public sealed class Host : IDisposable
     private readonly HostOptions _options;
     private readonly GameWindow _window;
     private readonly MeshLibrary _meshes;
-    private readonly LitShader _shader;
+    private readonly SceneShaders _shaders;
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -31,24 +31,27 @@ public sealed class Host : IDisposable
         try
         {
             _meshes = new MeshLibrary();
-            _shader = new LitShader();
+            _shaders = new SceneShaders();
             _fonts = FontSet.Load();
         }
         catch
         {
             // Whatever was loaded goes with the window; the caller only sees the failure.
-            _shader?.Dispose();
+            _shaders?.Dispose();
             _meshes?.Dispose();
             _window.Dispose();
             throw;
         }
         // Labels lay out with the face they are drawn with, not the headless approximation.
         TextMetrics.Measurer = _fonts;
-        _scene = new SceneRenderer(_meshes, _shader);
+        _scene = new SceneRenderer(_meshes, _shaders);
         _ui = new UiRenderer(_fonts, _scene);
     }
 
     public FontSet Fonts => _fonts;
+
+    /// <summary>Mean time per frame of each part of the frame over the run so far (the first frame left out).</summary>
+    public FrameSplit FrameSplit => _stats.RunSplit;
 
     /// <summary>
     /// ROPEFALL_UNCAPPED=1 lifts the frame-rate cap so the log shows what a frame really costs; it is for
@@ -100,7 +103,11 @@ public sealed class Host : IDisposable
 
     private void DrawFrame(World world, ScreenViewport viewport)
     {
-        Raylib.ClearBackground(BarColor);
+        // The bars only show where the view does not fill the window; a software GL driver pays for a
+        // clear at every pixel, so a view that fills it is cleared once, below.
+        bool bars = viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
+        if (bars || viewport.Width <= 0)
+            Raylib.ClearBackground(BarColor);
         if (viewport.Width <= 0)
             return;
         var camera = SceneRenderer.FindCamera(world);
@@ -141,7 +148,7 @@ public sealed class Host : IDisposable
             TextMetrics.Measurer = new ApproximateTextMeasurer();
         _ui.Dispose();
         _fonts.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
         _meshes.Dispose();
         _window.Dispose();
     }

@@ -4,7 +4,7 @@ using Ropefall.Render.Shaders;
 
 namespace Ropefall.Render;
 
-/// <summary>The lit instancing shader and the material that carries it into Raylib's mesh drawing.</summary>
+/// <summary>One build of the lit instancing shader (see <see cref="LitShaderSource"/>) and the material that carries it into Raylib's mesh drawing.</summary>
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _lightDirection;
@@ -16,9 +16,12 @@ public sealed unsafe class LitShader : IDisposable
     private Material _material;
     private bool _loaded;
 
-    public LitShader()
+    /// <param name="perPixel">Light each pixel (round shapes) rather than each vertex (flat faces).</param>
+    public LitShader(bool perPixel)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        var shader = perPixel
+            ? Raylib.LoadShaderFromMemory(LitShaderSource.PerPixel.Vertex, LitShaderSource.PerPixel.Fragment)
+            : Raylib.LoadShaderFromMemory(LitShaderSource.PerVertex.Vertex, LitShaderSource.PerVertex.Fragment);
         if (!Raylib.IsShaderValid(shader))
             throw new InvalidOperationException("The lit shader did not compile; the log above says why.");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");

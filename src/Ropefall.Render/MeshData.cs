@@ -12,19 +12,15 @@ public sealed class MeshData
     public List<Vector3> Positions { get; } = new();
     public List<Vector3> Normals { get; } = new();
 
-    /// <summary>Per-vertex alpha; only the soft shadow disc uses it (others read as 1).</summary>
-    public List<float>? Alphas { get; set; }
-
     public List<ushort> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
-    public int AddVertex(Vector3 position, Vector3 normal, float alpha = 1f)
+    public int AddVertex(Vector3 position, Vector3 normal)
     {
         Positions.Add(position);
         Normals.Add(normal);
-        Alphas?.Add(alpha);
         return Positions.Count - 1;
     }
 

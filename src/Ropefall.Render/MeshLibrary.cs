@@ -2,28 +2,33 @@ using Ropefall.Engine;
 
 namespace Ropefall.Render;
 
-/// <summary>Every primitive uploaded once at start-up, plus the soft disc the ground shadows use.</summary>
+/// <summary>Every primitive in each of its cuts, uploaded once at start-up, plus the square the soft spots (ground shadows, particles) are drawn on.</summary>
 public sealed class MeshLibrary : IDisposable
 {
+    private static readonly int DetailCount = Enum.GetValues<MeshDetail>().Length;
+
     private readonly GpuMesh[] _primitives;
 
     public MeshLibrary()
     {
         var kinds = Enum.GetValues<PrimitiveMesh>();
-        _primitives = new GpuMesh[kinds.Length];
-        foreach (var kind in kinds)
-            _primitives[(int)kind] = new GpuMesh(PrimitiveGeometry.Build(kind));
-        ShadowDisc = new GpuMesh(PrimitiveGeometry.SoftDisc());
+        _primitives = new GpuMesh[kinds.Length * DetailCount];
+        foreach (var detail in Enum.GetValues<MeshDetail>())
+            foreach (var kind in kinds)
+                _primitives[Index(kind, detail)] = new GpuMesh(PrimitiveGeometry.Build(kind, detail));
+        SpotSquare = new GpuMesh(PrimitiveGeometry.SpotSquare());
     }
 
-    public GpuMesh ShadowDisc { get; }
+    public GpuMesh SpotSquare { get; }
 
-    public GpuMesh Get(PrimitiveMesh kind) => _primitives[(int)kind];
+    public GpuMesh Get(PrimitiveMesh kind, MeshDetail detail = MeshDetail.Full) => _primitives[Index(kind, detail)];
+
+    private static int Index(PrimitiveMesh kind, MeshDetail detail) => (int)kind * DetailCount + (int)detail;
 
     public void Dispose()
     {
         foreach (var mesh in _primitives)
             mesh.Dispose();
-        ShadowDisc.Dispose();
+        SpotSquare.Dispose();
     }
 }

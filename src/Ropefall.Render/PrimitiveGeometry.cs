@@ -5,39 +5,37 @@ namespace Ropefall.Render;
 
 /// <summary>
 /// Builds the vertex arrays of the engine's unit primitives (see <see cref="PrimitiveMesh"/> for sizes).
-/// Few segments on purpose: the toy look is low-poly, and a software GL driver draws every triangle.
+/// Few segments on purpose: the toy look is low-poly, and a software GL driver shades every vertex on
+/// the thread that draws. Round shapes come in three cuts (see <see cref="MeshDetail"/>).
 /// </summary>
-public static class PrimitiveGeometry
+public static partial class PrimitiveGeometry
 {
-    private const int Segments = 10;
-    private const int FlatSegments = 24;
-
-    public static MeshData Build(PrimitiveMesh mesh) => mesh switch
+    public static MeshData Build(PrimitiveMesh mesh, MeshDetail detail = MeshDetail.Full)
     {
-        PrimitiveMesh.Cube => Cube(),
-        PrimitiveMesh.Sphere => Sphere(),
-        PrimitiveMesh.Cylinder => Cylinder(),
-        PrimitiveMesh.Capsule => Capsule(),
-        PrimitiveMesh.Cone => Cone(),
-        PrimitiveMesh.Plane => Plane(),
-        PrimitiveMesh.Disc => Disc(),
-        PrimitiveMesh.Ring => Ring(0.4f, 0.5f),
-        _ => Cube(),
-    };
-
-    /// <summary>A disc of radius 0.5 whose alpha falls from full at the middle to none at the rim.</summary>
-    public static MeshData SoftDisc()
-    {
-        var data = new MeshData { Alphas = new List<float>() };
-        int centre = data.AddVertex(Vector3.Zero, Vector3.UnitY, 1f);
-        var inner = Circle(data, 0.28f, 0f, Vector3.UnitY, FlatSegments, 0.9f);
-        var outer = Circle(data, 0.5f, 0f, Vector3.UnitY, FlatSegments, 0f);
-        for (int i = 0; i < FlatSegments; i++)
+        var cut = Cut.Of(detail);
+        return mesh switch
         {
-            int j = (i + 1) % FlatSegments;
-            data.AddTriangle(centre, inner[i], inner[j]);
-            data.AddQuad(inner[i], outer[i], outer[j], inner[j]);
-        }
+            PrimitiveMesh.Cube => Cube(),
+            PrimitiveMesh.Sphere => Sphere(cut),
+            PrimitiveMesh.Cylinder => Cylinder(cut),
+            PrimitiveMesh.Capsule => Capsule(cut),
+            PrimitiveMesh.Cone => Cone(cut),
+            PrimitiveMesh.Plane => Plane(),
+            PrimitiveMesh.Disc => Disc(cut),
+            PrimitiveMesh.Ring => Ring(cut, 0.4f, 0.5f),
+            _ => Cube(),
+        };
+    }
+
+    /// <summary>The square a soft round spot is drawn on (see the soft spot shader): 1 × 1 in the XZ plane, facing +Y only.</summary>
+    public static MeshData SpotSquare()
+    {
+        var data = new MeshData();
+        int a = data.AddVertex(new Vector3(-0.5f, 0, -0.5f), Vector3.UnitY);
+        int b = data.AddVertex(new Vector3(0.5f, 0, -0.5f), Vector3.UnitY);
+        int c = data.AddVertex(new Vector3(0.5f, 0, 0.5f), Vector3.UnitY);
+        int d = data.AddVertex(new Vector3(-0.5f, 0, 0.5f), Vector3.UnitY);
+        data.AddQuad(a, b, c, d);
         return data;
     }
 
@@ -60,71 +58,75 @@ public static class PrimitiveGeometry
         return data;
     }
 
-    private static MeshData Sphere()
+    private static MeshData Sphere(Cut cut)
     {
         var data = new MeshData();
-        const int rings = 6;
         var rows = new List<int[]>();
-        for (int i = 0; i <= rings; i++)
+        for (int i = 0; i <= cut.Rings; i++)
         {
-            float theta = MathF.PI * i / rings;
-            rows.Add(Row(data, theta, 0.5f, 0f));
+            float theta = MathF.PI * i / cut.Rings;
+            rows.Add(Row(data, cut.Segments, theta, 0.5f, 0f));
         }
-        Stitch(data, rows);
+        Stitch(data, cut.Segments, rows);
         return data;
     }
 
-    private static MeshData Capsule()
+    private static MeshData Capsule(Cut cut)
     {
         var data = new MeshData();
-        const int capRings = 3;
         const float radius = 0.25f;
         const float half = 0.25f;
         var rows = new List<int[]>();
-        for (int i = 0; i <= capRings; i++)
-            rows.Add(Row(data, MathF.PI / 2f * i / capRings, radius, half));
-        for (int i = 0; i <= capRings; i++)
-            rows.Add(Row(data, MathF.PI / 2f + MathF.PI / 2f * i / capRings, radius, -half));
-        Stitch(data, rows);
+        for (int i = 0; i <= cut.CapRings; i++)
+            rows.Add(Row(data, cut.Segments, MathF.PI / 2f * i / cut.CapRings, radius, half));
+        for (int i = 0; i <= cut.CapRings; i++)
+            rows.Add(Row(data, cut.Segments, MathF.PI / 2f + MathF.PI / 2f * i / cut.CapRings, radius, -half));
+        Stitch(data, cut.Segments, rows);
         return data;
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(Cut cut)
     {
+        int segments = cut.Segments;
         var data = new MeshData();
-        var bottom = new int[Segments + 1];
-        var top = new int[Segments + 1];
-        for (int j = 0; j <= Segments; j++)
+        var bottom = new int[segments + 1];
+        var top = new int[segments + 1];
+        for (int j = 0; j < segments; j++)
         {
-            var dir = Around(j, Segments);
+            var dir = Around(j, segments);
             bottom[j] = data.AddVertex(dir * 0.5f - Vector3.UnitY * 0.5f, dir);
             top[j] = data.AddVertex(dir * 0.5f + Vector3.UnitY * 0.5f, dir);
         }
-        for (int j = 0; j < Segments; j++)
+        // The side closes on its first column.
+        bottom[segments] = bottom[0];
+        top[segments] = top[0];
+        for (int j = 0; j < segments; j++)
             data.AddQuad(bottom[j], bottom[j + 1], top[j + 1], top[j]);
-        Cap(data, 0.5f, 0.5f, Vector3.UnitY);
-        Cap(data, 0.5f, -0.5f, -Vector3.UnitY);
+        Cap(data, 0.5f, 0.5f, Vector3.UnitY, segments);
+        Cap(data, 0.5f, -0.5f, -Vector3.UnitY, segments);
         return data;
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(Cut cut)
     {
+        int segments = cut.Segments;
         var data = new MeshData();
-        for (int j = 0; j < Segments; j++)
+        // Neighbouring facets share their base corners; each keeps its own tip, whose normal is the
+        // facet's middle, so the point does not shade as one flat colour.
+        var rim = new int[segments];
+        for (int j = 0; j < segments; j++)
         {
-            var d0 = Around(j, Segments);
-            var d1 = Around(j + 1, Segments);
-            var mid = Around(j + 0.5f, Segments);
+            var d = Around(j, segments);
             // Slope normal of a cone of radius 0.5 and height 1.
-            var n0 = Vector3.Normalize(d0 + Vector3.UnitY * 0.5f);
-            var n1 = Vector3.Normalize(d1 + Vector3.UnitY * 0.5f);
-            var nTip = Vector3.Normalize(mid + Vector3.UnitY * 0.5f);
-            int a = data.AddVertex(d0 * 0.5f - Vector3.UnitY * 0.5f, n0);
-            int b = data.AddVertex(d1 * 0.5f - Vector3.UnitY * 0.5f, n1);
-            int tip = data.AddVertex(Vector3.UnitY * 0.5f, nTip);
-            data.AddTriangle(a, b, tip);
+            rim[j] = data.AddVertex(d * 0.5f - Vector3.UnitY * 0.5f, Vector3.Normalize(d + Vector3.UnitY * 0.5f));
         }
-        Cap(data, 0.5f, -0.5f, -Vector3.UnitY);
+        for (int j = 0; j < segments; j++)
+        {
+            var nTip = Vector3.Normalize(Around(j + 0.5f, segments) + Vector3.UnitY * 0.5f);
+            int tip = data.AddVertex(Vector3.UnitY * 0.5f, nTip);
+            data.AddTriangle(rim[j], rim[(j + 1) % segments], tip);
+        }
+        Cap(data, 0.5f, -0.5f, -Vector3.UnitY, segments);
         return data;
     }
 
@@ -142,24 +144,25 @@ public static class PrimitiveGeometry
         return data;
     }
 
-    private static MeshData Disc()
+    private static MeshData Disc(Cut cut)
     {
         var data = new MeshData();
-        Cap(data, 0.5f, 0f, Vector3.UnitY, FlatSegments);
-        Cap(data, 0.5f, 0f, -Vector3.UnitY, FlatSegments);
+        Cap(data, 0.5f, 0f, Vector3.UnitY, cut.Flat);
+        Cap(data, 0.5f, 0f, -Vector3.UnitY, cut.Flat);
         return data;
     }
 
-    private static MeshData Ring(float inner, float outer)
+    private static MeshData Ring(Cut cut, float inner, float outer)
     {
+        int count = cut.Flat;
         var data = new MeshData();
         foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
         {
-            var a = Circle(data, inner, 0f, n, FlatSegments);
-            var b = Circle(data, outer, 0f, n, FlatSegments);
-            for (int i = 0; i < FlatSegments; i++)
+            var a = Circle(data, inner, 0f, n, count);
+            var b = Circle(data, outer, 0f, n, count);
+            for (int i = 0; i < count; i++)
             {
-                int j = (i + 1) % FlatSegments;
+                int j = (i + 1) % count;
                 data.AddQuad(a[i], b[i], b[j], a[j]);
             }
         }
@@ -172,38 +175,49 @@ public static class PrimitiveGeometry
         return new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
     }
 
-    /// <summary>One latitude row of a sphere of <paramref name="radius"/> whose centre is lifted by <paramref name="yOffset"/>.</summary>
-    private static int[] Row(MeshData data, float theta, float radius, float yOffset)
+    /// <summary>
+    /// One latitude row of a sphere of <paramref name="radius"/> whose centre is lifted by <paramref name="yOffset"/>.
+    /// The row closes on its first vertex and a pole is one vertex: the driver shades each vertex once per
+    /// instance, so vertices that would only repeat another are not made.
+    /// </summary>
+    private static int[] Row(MeshData data, int segments, float theta, float radius, float yOffset)
     {
-        var row = new int[Segments + 1];
-        for (int j = 0; j <= Segments; j++)
+        var row = new int[segments + 1];
+        bool pole = MathF.Abs(MathF.Sin(theta)) < 1e-4f;
+        for (int j = 0; j < segments; j++)
         {
-            var n = Around(j, Segments) * MathF.Sin(theta) + Vector3.UnitY * MathF.Cos(theta);
+            if (pole && j > 0)
+            {
+                row[j] = row[0];
+                continue;
+            }
+            var n = Vector3.Normalize(Around(j, segments) * MathF.Sin(theta) + Vector3.UnitY * MathF.Cos(theta));
             row[j] = data.AddVertex(n * radius + Vector3.UnitY * yOffset, n);
         }
+        row[segments] = row[0];
         return row;
     }
 
-    private static void Stitch(MeshData data, List<int[]> rows)
+    private static void Stitch(MeshData data, int segments, List<int[]> rows)
     {
         for (int i = 0; i + 1 < rows.Count; i++)
-            for (int j = 0; j < Segments; j++)
+            for (int j = 0; j < segments; j++)
                 data.AddQuad(rows[i][j], rows[i][j + 1], rows[i + 1][j + 1], rows[i + 1][j]);
     }
 
-    private static int[] Circle(MeshData data, float radius, float y, Vector3 normal, int count, float alpha = 1f)
+    private static int[] Circle(MeshData data, float radius, float y, Vector3 normal, int count)
     {
         var ring = new int[count];
         for (int i = 0; i < count; i++)
-            ring[i] = data.AddVertex(Around(i, count) * radius + Vector3.UnitY * y, normal, alpha);
+            ring[i] = data.AddVertex(Around(i, count) * radius + Vector3.UnitY * y, normal);
         return ring;
     }
 
-    private static void Cap(MeshData data, float radius, float y, Vector3 normal, int count = Segments)
+    /// <summary>A flat round lid: a fan from one rim corner needs no centre vertex and two triangles fewer.</summary>
+    private static void Cap(MeshData data, float radius, float y, Vector3 normal, int count)
     {
-        int centre = data.AddVertex(Vector3.UnitY * y, normal);
         var rim = Circle(data, radius, y, normal, count);
-        for (int i = 0; i < count; i++)
-            data.AddTriangle(centre, rim[i], rim[(i + 1) % count]);
+        for (int i = 1; i + 1 < count; i++)
+            data.AddTriangle(rim[0], rim[i], rim[i + 1]);
     }
 }

@@ -6,9 +6,10 @@ using Color = Ropefall.Engine.Color;
 namespace Ropefall.Render;
 
 /// <summary>
-/// Draws the 3D view into the letterboxed viewport: opaque parts grouped by mesh and emission into
-/// instanced draws, then the soft ground shadows, then transparent parts back to front. Reads the
-/// scene, never changes it.
+/// Draws the 3D view into the letterboxed viewport: opaque parts grouped by mesh, cut and winding into
+/// instanced draws, then the soft ground shadows, then transparent parts back to front, then effects.
+/// Round parts take the cut their size on screen needs (<see cref="LevelOfDetail"/>); shadows and
+/// particles are soft spots (<see cref="SoftSpotShader"/>). Reads the scene, never changes it.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -17,17 +18,18 @@ public sealed class SceneRenderer
     private const int IdleFramesBeforeDrop = 300;
 
     private readonly MeshLibrary _meshes;
-    private readonly LitShader _shader;
+    private readonly SceneShaders _shaders;
     private readonly Dictionary<BatchKey, InstanceBatch> _opaque = new();
     private readonly List<BatchKey> _dropped = new();
     private readonly InstanceBatch _run = new();
     private readonly List<(float Depth, MeshRenderer Renderer)> _transparent = new();
+    private LevelOfDetail _detail;
     private static readonly Comparison<(float Depth, MeshRenderer Renderer)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
-    public SceneRenderer(MeshLibrary meshes, LitShader shader)
+    public SceneRenderer(MeshLibrary meshes, SceneShaders shaders)
     {
         _meshes = meshes;
-        _shader = shader;
+        _shaders = shaders;
     }
 
     /// <summary>Instanced draw calls issued in the last frame (for the frame statistics).</summary>
@@ -43,6 +45,7 @@ public sealed class SceneRenderer
         if (camera is null || viewport.Width <= 0)
             return;
         var registry = world.GetSystem<RendererRegistry>();
+        _detail = LevelOfDetail.For(camera, viewport.Height);
         Begin(camera, Camera.Aspect, viewport, framebufferHeight);
         ApplyLight(world);
         DrawOpaque(registry.Meshes);
@@ -82,14 +85,15 @@ public sealed class SceneRenderer
     private void ApplyLight(World world)
     {
         var light = world.FindFirst<Light>();
-        if (light is null || !light.IsActiveAndEnabled)
+        Vector3 direction = DefaultSunDirection, colour = new(0.75f), ambient = new(0.5f, 0.52f, 0.6f);
+        if (light is not null && light.IsActiveAndEnabled)
         {
-            _shader.SetLight(DefaultSunDirection, new Vector3(0.75f), new Vector3(0.5f, 0.52f, 0.6f));
-            return;
+            var c = light.Color * light.Intensity;
+            var a = light.Ambient;
+            (direction, colour, ambient) = (light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
         }
-        var c = light.Color * light.Intensity;
-        var a = light.Ambient;
-        _shader.SetLight(light.Direction, new Vector3(c.R, c.G, c.B), new Vector3(a.R, a.G, a.B));
+        _shaders.Round.SetLight(direction, colour, ambient);
+        _shaders.Flat.SetLight(direction, colour, ambient);
     }
 
     private void DrawOpaque(IReadOnlyList<MeshRenderer> meshes)
@@ -104,7 +108,9 @@ public sealed class SceneRenderer
                 continue;
             var world = renderer.Transform.LocalToWorld;
             // Emission rides in the instance (see the lit shader), so flashing parts share their mesh's draw.
-            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world));
+            if (!_detail.TryPick(renderer.Mesh, world, out var detail))
+                continue;
+            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world), detail);
             if (!_opaque.TryGetValue(key, out var batch))
                 _opaque[key] = batch = new InstanceBatch();
             batch.AddOpaque(world, renderer.BaseColor, renderer.EmissionColor);
@@ -118,7 +124,7 @@ public sealed class SceneRenderer
                 continue;
             }
             batch.IdleFrames = 0;
-            Submit(_meshes.Get(key.Mesh), key, batch, packedEmission: true);
+            Submit(key, batch, packedEmission: true);
         }
         // A kind of part gone from the field for a while gives its batch back.
         foreach (var key in _dropped)
@@ -141,8 +147,7 @@ public sealed class SceneRenderer
             var m = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(p.X, caster.GroundHeight + 0.02f, p.Z);
             _run.Add(m, ShadowColor.WithAlpha(opacity));
         }
-        if (_run.Count > 0)
-            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
+        SubmitSpots(_run);
     }
 
     private void DrawTransparent(IReadOnlyList<MeshRenderer> meshes, Camera camera)
@@ -165,16 +170,19 @@ public sealed class SceneRenderer
         foreach (var (_, renderer) in _transparent)
         {
             var world = renderer.Transform.LocalToWorld;
-            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world));
+            if (!_detail.TryPick(renderer.Mesh, world, out var detail))
+                continue;
+            var key = new BatchKey(renderer.Mesh, renderer.EmissionColor, renderer.Material!.Unlit, IsMirrored(world), detail);
             if (_run.Count > 0 && key != current)
             {
-                Submit(_meshes.Get(current.Mesh), current, _run);
+                Submit(current, _run);
                 _run.Clear();
             }
             current = key;
             _run.Add(world, renderer.BaseColor);
         }
-        Submit(_meshes.Get(current.Mesh), current, _run);
+        if (_run.Count > 0)
+            Submit(current, _run);
     }
 
     private void DrawOutlines(RendererRegistry registry)
@@ -182,7 +190,7 @@ public sealed class SceneRenderer
         _run.Clear();
         EffectInstances.AddOutlines(registry, _run);
         if (_run.Count > 0)
-            Submit(_meshes.Get(PrimitiveMesh.Cube), FlatUnlit(PrimitiveMesh.Cube), _run);
+            Submit(FlatUnlit(PrimitiveMesh.Cube), _run);
     }
 
     private void DrawEffects(World world, RendererRegistry registry, Camera camera)
@@ -190,12 +198,14 @@ public sealed class SceneRenderer
         _run.Clear();
         EffectInstances.AddTrails(registry, -camera.Transform.Forward, world.Timing.GameTime, _run);
         if (_run.Count > 0)
-            Submit(_meshes.Get(PrimitiveMesh.Plane), FlatUnlit(PrimitiveMesh.Plane), _run);
+            Submit(FlatUnlit(PrimitiveMesh.Plane), _run);
         _run.Clear();
         EffectInstances.AddParticles(registry, camera.Transform.Rotation, _run);
-        if (_run.Count > 0)
-            Submit(_meshes.ShadowDisc, FlatUnlit(PrimitiveMesh.Disc), _run);
+        SubmitSpots(_run);
     }
+
+    private static bool IsRound(PrimitiveMesh mesh)
+        => mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Cylinder or PrimitiveMesh.Capsule or PrimitiveMesh.Cone;
 
     private static BatchKey FlatUnlit(PrimitiveMesh mesh) => new(mesh, Color.Black, Unlit: true, Mirrored: false);
 
@@ -203,13 +213,24 @@ public sealed class SceneRenderer
     private static bool IsMirrored(in Matrix4x4 m)
         => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
 
-    private void Submit(GpuMesh mesh, BatchKey key, InstanceBatch batch, bool packedEmission = false)
+    private void SubmitSpots(InstanceBatch batch)
     {
+        if (batch.Count == 0)
+            return;
+        Raylib.DrawMeshInstanced(_meshes.SpotSquare.Mesh, _shaders.Spots.Material, batch.Items, batch.Count);
+        DrawCalls++;
+    }
+
+    private void Submit(BatchKey key, InstanceBatch batch, bool packedEmission = false)
+    {
+        var mesh = _meshes.Get(key.Mesh, key.Detail);
         var e = key.Emission;
-        _shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
+        // Unlit parts and flat faces come out the same from the cheaper build (see the lit shader).
+        var shader = key.Unlit || !IsRound(key.Mesh) ? _shaders.Flat : _shaders.Round;
+        shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
         if (key.Mirrored)
             Rlgl.SetCullFace(0);
-        Raylib.DrawMeshInstanced(mesh.Mesh, _shader.Material, batch.Items, batch.Count);
+        Raylib.DrawMeshInstanced(mesh.Mesh, shader.Material, batch.Items, batch.Count);
         if (key.Mirrored)
             Rlgl.SetCullFace(1);
         DrawCalls++;

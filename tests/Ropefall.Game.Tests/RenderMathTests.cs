@@ -88,13 +88,14 @@ public class RenderMathTests
         }
     }
 
-    public static IEnumerable<object[]> Meshes => Enum.GetValues<PrimitiveMesh>().Select(m => new object[] { m });
+    public static IEnumerable<object[]> Meshes
+        => from kind in Enum.GetValues<PrimitiveMesh>() from detail in Enum.GetValues<MeshDetail>() select new object[] { kind, detail };
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void Primitives_fit_the_unit_box_and_wind_clockwise_from_outside(PrimitiveMesh kind)
+    public void Primitives_fit_the_unit_box_and_wind_clockwise_from_outside(PrimitiveMesh kind, MeshDetail detail)
     {
-        var mesh = PrimitiveGeometry.Build(kind);
+        var mesh = PrimitiveGeometry.Build(kind, detail);
 
         Assert.True(mesh.TriangleCount > 0);
         Assert.All(mesh.Positions, p => Assert.True(MathF.Abs(p.X) <= 0.5001f && MathF.Abs(p.Y) <= 0.5001f && MathF.Abs(p.Z) <= 0.5001f, $"{p} is outside the unit box"));
@@ -103,8 +104,94 @@ public class RenderMathTests
             int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
             var cross = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
             var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
-            Assert.True(Vector3.Dot(cross, normal) < 0f, $"{kind} triangle {i / 3} faces inward");
+            Assert.True(Vector3.Dot(cross, normal) < 0f, $"{kind} {detail} triangle {i / 3} faces inward");
         }
+        // Every cut's corners lie on the same outline, so a part does not change size when its cut changes.
+        Assert.Equal(Extent(PrimitiveGeometry.Build(kind)), Extent(mesh));
+    }
+
+    /// <summary>Widest distance from the Y axis, and the top and bottom.</summary>
+    private static (float, float, float) Extent(MeshData mesh)
+    {
+        static float Round(float v) => MathF.Round(v, 3);
+        return (Round(mesh.Positions.Max(p => MathF.Sqrt(p.X * p.X + p.Z * p.Z))), Round(mesh.Positions.Max(p => p.Y)), Round(mesh.Positions.Min(p => p.Y)));
+    }
+
+    [Fact]
+    public void Coarser_cuts_of_round_shapes_have_fewer_triangles_and_soft_spots_are_one_upward_square()
+    {
+        foreach (var kind in new[] { PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone, PrimitiveMesh.Disc, PrimitiveMesh.Ring })
+        {
+            var counts = Enum.GetValues<MeshDetail>().Select(d => PrimitiveGeometry.Build(kind, d).TriangleCount).ToArray();
+            Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First > pair.Second), $"{kind}: {string.Join(", ", counts)} triangles");
+        }
+        var spot = PrimitiveGeometry.SpotSquare();
+        Assert.Equal((4, 2), (spot.VertexCount, spot.TriangleCount));
+        // Seen from above (shadows) or turned to the camera (particles), the one face must be the top.
+        Assert.All(spot.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.Equal(0.5f, spot.Positions.Max(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z))));
+    }
+
+    [Theory]
+    // An orthographic view 20 units high into 960 pixels: 48 pixels per unit.
+    [InlineData(PrimitiveMesh.Sphere, 0.1f, 0.1f, 0.1f, MeshDetail.Speck)]
+    [InlineData(PrimitiveMesh.Sphere, 0.2f, 0.2f, 0.2f, MeshDetail.Tiny)]
+    [InlineData(PrimitiveMesh.Sphere, 0.1f, 0.4f, 0.1f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveMesh.Sphere, 1f, 1f, 1f, MeshDetail.Full)]
+    // Round shapes turned about Y are judged by their width, not their length: a long thin pole stays a speck.
+    [InlineData(PrimitiveMesh.Cylinder, 0.1f, 10f, 0.1f, MeshDetail.Speck)]
+    [InlineData(PrimitiveMesh.Cone, 0.2f, 0.1f, 0.5f, MeshDetail.Coarse)]
+    // Flat rounds have more sides at each cut, so they keep a cut up to twice the width.
+    [InlineData(PrimitiveMesh.Ring, 3f, 1f, 3f, MeshDetail.Full)]
+    [InlineData(PrimitiveMesh.Disc, 1f, 1f, 1f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveMesh.Ring, 0.5f, 1f, 0.5f, MeshDetail.Tiny)]
+    // A capsule is half as wide as its box.
+    [InlineData(PrimitiveMesh.Capsule, 1f, 1f, 1f, MeshDetail.Coarse)]
+    // Shapes without a round outline always keep their one cut.
+    [InlineData(PrimitiveMesh.Cube, 0.05f, 0.05f, 0.05f, MeshDetail.Full)]
+    [InlineData(PrimitiveMesh.Plane, 0.01f, 1f, 0.01f, MeshDetail.Full)]
+    // Under a pixel every way: not drawn; a hair-thin part that is long on screen still is.
+    [InlineData(PrimitiveMesh.Cube, 0.01f, 0.01f, 0.01f, null)]
+    [InlineData(PrimitiveMesh.Sphere, 0.015f, 0.015f, 0.015f, null)]
+    [InlineData(PrimitiveMesh.Cube, 0f, 0f, 0f, null)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.001f, 0.5f, 0.001f, MeshDetail.Speck)]
+    public void Round_parts_take_the_cut_their_width_on_screen_needs(PrimitiveMesh mesh, float sx, float sy, float sz, MeshDetail? expected)
+    {
+        var camera = TopDownCamera(orthographic: true);
+        var lod = LevelOfDetail.For(camera, viewportHeight: 960f);
+        var world = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.3f, 0f) * Matrix4x4.CreateTranslation(3f, 0f, -2f);
+
+        bool drawn = lod.TryPick(mesh, world, out var detail);
+
+        Assert.Equal(expected, drawn ? detail : null);
+    }
+
+    [Fact]
+    public void Through_a_perspective_camera_the_same_part_gets_coarser_with_distance_and_is_full_behind_the_eye()
+    {
+        var camera = TopDownCamera(orthographic: false);
+        var lod = LevelOfDetail.For(camera, viewportHeight: 960f);
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+
+        var cuts = new[] { 5f, 66f, 150f, 300f }.Select(d => lod.PickForWidth(1f, eye + forward * d)).ToArray();
+
+        Assert.Equal(new[] { MeshDetail.Full, MeshDetail.Coarse, MeshDetail.Tiny, MeshDetail.Speck }, cuts);
+        Assert.Equal(MeshDetail.Full, lod.PickForWidth(1f, eye - forward * 5f));
+    }
+
+    private static Camera TopDownCamera(bool orthographic)
+    {
+        var world = new World();
+        World.Current = world;
+        var obj = new SceneObject("Camera");
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.OrthographicSize = 10f;
+        camera.FieldOfView = 40f;
+        obj.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+        obj.Transform.Position = new Vector3(0f, 40f, 0f);
+        return camera;
     }
 
     [Fact]

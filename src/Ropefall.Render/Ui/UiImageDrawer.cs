@@ -29,7 +29,7 @@ internal sealed class UiImageDrawer
         if (image.FillMethod == FillMethod.Radial360)
         {
             float start = image.FillOrigin switch { FillOrigin.Right => 0f, FillOrigin.Bottom => 270f, FillOrigin.Left => 180f, _ => 90f };
-            UiQuads.Radial(quad, fx0, fy0, fx1, fy1, image.FillAmount, start, image.FillClockwise, texture, !plain, colour);
+            UiQuads.Radial(quad, fx0, fy0, fx1, fy1, image.FillAmount, start, image.FillClockwise, plain ? null : texture, colour);
             return;
         }
 
@@ -50,7 +50,7 @@ internal sealed class UiImageDrawer
         if (plain && image.CornerRadius > 0f)
             UiQuads.NineSlice(quad, rx0, ry0, rx1, ry1, rect.Size, image.CornerRadius, texture, SpriteCache.RoundedCornerShare, colour);
         else if (plain)
-            UiQuads.Quad(quad, rx0, ry0, rx1, ry1, texture, 0.5f, 0.5f, 0.5f, 0.5f, colour);
+            UiQuads.Solid(quad, rx0, ry0, rx1, ry1, colour);
         else
             UiQuads.Quad(quad, rx0, ry0, rx1, ry1, texture, sx0, 1f - sy1, sx1, 1f - sy0, colour);
     }

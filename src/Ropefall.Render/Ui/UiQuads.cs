@@ -18,11 +18,23 @@ internal static class UiQuads
     /// <summary>Draws the region [fx0, fx1] × [fy0, fy1] of the element with the texture's [u0, u1] × [v0, v1] (v down).</summary>
     public static void Quad(ReadOnlySpan<Vector2> q, float fx0, float fy0, float fx1, float fy1,
         Texture2D texture, float u0, float v0, float u1, float v1, Color colour)
+        => Quad(q, fx0, fy0, fx1, fy1, texture.Id, u0, v0, u1, v1, colour);
+
+    /// <summary>
+    /// A plain colour over the region. It samples the batch's own 1 × 1 white texture: a software GL driver
+    /// pays for filtering at every pixel, and a filtered fetch from a mipmapped sprite costs several times
+    /// one unfiltered texel, which on the big panels is most of the interface's cost.
+    /// </summary>
+    public static void Solid(ReadOnlySpan<Vector2> q, float fx0, float fy0, float fx1, float fy1, Color colour)
+        => Quad(q, fx0, fy0, fx1, fy1, Rlgl.GetTextureIdDefault(), 0f, 0f, 1f, 1f, colour);
+
+    private static void Quad(ReadOnlySpan<Vector2> q, float fx0, float fy0, float fx1, float fy1,
+        uint textureId, float u0, float v0, float u1, float v1, Color colour)
     {
         if (fx1 <= fx0 || fy1 <= fy0)
             return;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         SetColour(colour);
         Vertex(At(q, fx0, fy1), u0, v0);
@@ -49,22 +61,31 @@ internal static class UiQuads
         Span<float> xs = stackalloc float[] { fx0, fx0 + kx, fx1 - kx, fx1 };
         Span<float> ys = stackalloc float[] { fy0, fy0 + ky, fy1 - ky, fy1 };
         Span<float> us = stackalloc float[] { 0f, textureCorner, 1f - textureCorner, 1f };
+        // The middle of the texture is plain white, so the middle piece is plain colour. It goes first, so
+        // the panel changes texture once (each change ends a draw of the batch); the pieces do not overlap.
+        Solid(q, xs[1], ys[1], xs[2], ys[2], colour);
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
-                Quad(q, xs[i], ys[j], xs[i + 1], ys[j + 1], texture, us[i], 1f - us[j + 1], us[i + 1], 1f - us[j], colour);
+            {
+                if (i != 1 || j != 1)
+                    Quad(q, xs[i], ys[j], xs[i + 1], ys[j + 1], texture, us[i], 1f - us[j + 1], us[i + 1], 1f - us[j], colour);
+            }
     }
 
-    /// <summary>A pie of <paramref name="amount"/> of a full turn from <paramref name="startDegrees"/> (0 = right, 90 = top), over the region.</summary>
+    /// <summary>A pie of <paramref name="amount"/> of a full turn from <paramref name="startDegrees"/> (0 = right, 90 = top), over the region, textured or (null) plain.</summary>
     public static void Radial(ReadOnlySpan<Vector2> q, float fx0, float fy0, float fx1, float fy1, float amount, float startDegrees, bool clockwise,
-        Texture2D texture, bool textureFollowsRegion, Color colour)
+        Texture2D? texture, Color colour)
     {
         if (amount <= 0f)
             return;
+        // Without a texture of its own the pie is plain colour (see Solid).
+        bool textureFollowsRegion = texture is not null;
+        uint textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
         int steps = Math.Max(2, (int)MathF.Ceiling(amount * 96));
         float sweep = amount * 360f * (clockwise ? -1f : 1f);
         var centre = new Vector2(0.5f, 0.5f);
         Vector2 previous = Boundary(startDegrees);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(textureId);
         for (int i = 1; i <= steps; i++)
         {
             var next = Boundary(startDegrees + sweep * i / steps);
@@ -88,7 +109,7 @@ internal static class UiQuads
         if (textureFollowsRegion)
             Vertex(p, f.X, 1f - f.Y);
         else
-            Vertex(p, 0.5f, 0.5f);
+            Vertex(p, 0f, 0f);
     }
 
     /// <summary>Where a ray from the centre of the unit square at this angle leaves it.</summary>

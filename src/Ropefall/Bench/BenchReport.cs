@@ -22,7 +22,10 @@ public sealed record BenchStep(int UnitsAsked, int UnitsStarted, double LiveUnit
 public sealed record BenchAllocation(BenchFigure MeanBytesPerFrame, double MedianBytesPerFrame, long MaxBytesPerFrame, int FramesWithAllocation, int SteadyFrames);
 
 public sealed record BenchDraw(int Units, int Frames, string Size, BenchFigure FramesPerSecond, double P99FrameMs, BenchFigure StartToFirstFrameMs,
-    double RuntimeStartMs, double SceneLoadMs, double WindowOpenMs, double FirstFrameMs);
+    double RuntimeStartMs, double SceneLoadMs, double WindowOpenMs, double FirstFrameMs, BenchFrameSplit Split);
+
+/// <summary>Mean milliseconds per drawn frame of each part: the world's tick, the 3D pass, the interface pass, presenting.</summary>
+public sealed record BenchFrameSplit(double TickMs, double SceneMs, double InterfaceMs, double PresentMs);
 
 /// <summary>What one frame stage took, on average over the measured frames.</summary>
 public sealed record BenchStage(string Stage, double MeanMs, double MeanBytes);

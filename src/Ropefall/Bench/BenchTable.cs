@@ -28,6 +28,7 @@ public static class BenchTable
         {
             Figure($"drawing, {d.Units} units at {d.Size}", d.FramesPerSecond);
             s.AppendLine($"  {d.Frames} frames after warm-up, 99th percentile frame {N(d.P99FrameMs)} ms");
+            s.AppendLine($"  per frame: tick {N(d.Split.TickMs)} ms, 3D {N(d.Split.SceneMs)} ms, interface {N(d.Split.InterfaceMs)} ms, present {N(d.Split.PresentMs)} ms");
             Figure("start to first frame", d.StartToFirstFrameMs);
             s.AppendLine($"  runtime start {N(d.RuntimeStartMs)} ms + scene load {N(d.SceneLoadMs)} ms + window open {N(d.WindowOpenMs)} ms + first frame {N(d.FirstFrameMs)} ms");
         }

@@ -43,10 +43,12 @@ public static class DrawBench
             frameMs.Add((probe.Stamp(i) - probe.Stamp(i - 1)) * 1000.0 / Stopwatch.Frequency);
         double fps = frameMs.Count == 0 ? 0 : 1000.0 / Percentiles.Mean(frameMs);
         double startMs = runtimeStartMs + coldLoadMs + openMs + firstMs;
+        var split = host.FrameSplit;
         return new BenchDraw(started, frameMs.Count, "540x960",
             new BenchFigure(BenchRunner.Round(fps), "fps", ">= 60 fps", fps >= FpsBudget),
             BenchRunner.Round(Percentiles.Of(frameMs, 99)),
             new BenchFigure(BenchRunner.Round(startMs), "ms", "< 1.5 s", startMs < StartBudgetMs),
-            BenchRunner.Round(runtimeStartMs), BenchRunner.Round(coldLoadMs), BenchRunner.Round(openMs), BenchRunner.Round(firstMs));
+            BenchRunner.Round(runtimeStartMs), BenchRunner.Round(coldLoadMs), BenchRunner.Round(openMs), BenchRunner.Round(firstMs),
+            new BenchFrameSplit(BenchRunner.Round(split.TickMs), BenchRunner.Round(split.SceneMs), BenchRunner.Round(split.InterfaceMs), BenchRunner.Round(split.PresentMs)));
     }
 }
