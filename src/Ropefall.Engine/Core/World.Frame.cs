@@ -148,14 +148,17 @@ public sealed partial class World
                 _destroyOrder.Add(target);
         }
 
-        // OnDestroy may destroy more; keep going until nothing is pending.
+        // OnDestroy may destroy more; keep going until nothing is pending. The two order lists trade
+        // places so a batch is walked while OnDestroy fills the other one, with no copy per frame.
         while (_destroyOrder.Count > 0)
         {
-            var batch = _destroyOrder.ToArray();
-            _destroyOrder.Clear();
+            var batch = _destroyOrder;
+            _destroyOrder = _destroyBatch;
+            _destroyBatch = batch;
             _pendingDestroy.Clear();
-            foreach (var target in batch)
+            for (int i = 0; i < batch.Count; i++)
             {
+                var target = batch[i];
                 if (target.IsDestroyed)
                     continue;
                 if (target is SceneObject obj)
@@ -163,8 +166,9 @@ public sealed partial class World
                 else if (target is Component component)
                     TearDownComponent(component);
             }
+            batch.Clear();
         }
-        CompactLists();
+        CompactLists(force: false);
     }
 
     private void TearDownObject(SceneObject obj)
@@ -203,27 +207,50 @@ public sealed partial class World
         {
             _roots.Remove(obj);
         }
-        _needsCompact = true;
+        NoteTornDown();
     }
 
     private void TearDownComponent(Component component)
     {
         component.Teardown();
         component.SceneObject.RemoveComponent(component);
-        _needsCompact = true;
+        NoteTornDown();
     }
 
-    private bool _needsCompact;
+    // Torn-down entries still sitting in the object and behaviour lists. Every walk of those lists
+    // skips destroyed entries, so they are swept out only once they are a noticeable share: the lists
+    // hold every pooled copy (over ten thousand objects in a battle) and sweeping them each frame a
+    // unit fell cost half a millisecond.
+    private int _destroyedInLists;
+    private bool _objectsHoldDestroyed;
 
-    private void CompactLists()
+    private void NoteTornDown()
     {
-        if (!_needsCompact)
+        _destroyedInLists++;
+        _objectsHoldDestroyed = true;
+    }
+
+    private void CompactLists(bool force)
+    {
+        if (_destroyedInLists == 0 || (!force && _destroyedInLists < CompactThreshold))
             return;
-        _needsCompact = false;
-        _objects.RemoveAll(o => o.IsDestroyed);
+        _destroyedInLists = 0;
+        CompactObjects();
         _behaviours.RemoveAll(b => b.IsDestroyed);
         _pendingStart.RemoveAll(b => b.IsDestroyed);
         _delayedDestroy.RemoveAll(d => d.Target.IsDestroyed);
+    }
+
+    private int CompactThreshold => Math.Max(64, _objects.Count / 8);
+
+    // Only the object list: it is read (never walked by the frame itself) from inside updates, where
+    // the behaviour list must keep its places.
+    private void CompactObjects()
+    {
+        if (!_objectsHoldDestroyed)
+            return;
+        _objectsHoldDestroyed = false;
+        _objects.RemoveAll(o => o.IsDestroyed);
     }
 
     /// <summary>The window lost or regained its place in the foreground (minimised, restored).</summary>

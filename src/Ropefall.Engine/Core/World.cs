@@ -26,7 +26,8 @@ public sealed partial class World
     private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
     private readonly HashSet<EngineObject> _pendingDestroy = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineObject> _destroyOrder = new();
+    private List<EngineObject> _destroyOrder = new();
+    private List<EngineObject> _destroyBatch = new();
     private readonly List<(EngineObject Target, double DueTime)> _delayedDestroy = new();
     private long _nextId;
     private int _buildDepth;
@@ -50,7 +51,16 @@ public sealed partial class World
     public WorldTime Timing { get; }
     public InputState Input { get; }
     internal RoutineRunner Routines { get; }
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            // The frame sweeps torn-down objects out lazily; a reader always gets live ones only.
+            CompactObjects();
+            return _objects;
+        }
+    }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>Set while a frame runs; engine code uses it to tell "during the frame" from "between frames".</summary>
