@@ -39,14 +39,14 @@ public class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        get { WritePendingPose(); return _localPosition; }
+        set { WritePendingPose(); _localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        get { WritePendingPose(); return _localRotation; }
+        set { WritePendingPose(); _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
@@ -58,7 +58,7 @@ public class Transform : Component
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(_localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -217,6 +217,21 @@ public class Transform : Component
 
     protected virtual void OnChildrenReordered() { }
 
+    /// <summary>
+    /// Set on a bone whose animator may leave its pose to be written when first needed (see
+    /// <see cref="Animator"/>): every read or write of this transform's pose lets the animator write first.
+    /// </summary>
+    internal Animator? PoseOwner { get; set; }
+
+    /// <summary>An animator left a pose to be written: world matrices below this bone are out of date.</summary>
+    internal void MarkPosePending() => MarkDirty();
+
+    private void WritePendingPose()
+    {
+        if (PoseOwner is { HasPendingPose: true } owner)
+            owner.WritePendingPose();
+    }
+
     protected void MarkDirty()
     {
         Version++;
@@ -231,6 +246,7 @@ public class Transform : Component
     {
         if (!_dirty)
             return;
+        WritePendingPose();
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (Parent is null)
         {
