@@ -122,10 +122,11 @@ public sealed partial class World
 
     private void RunUpdates(bool late)
     {
-        int count = _behaviours.Count;
+        var behaviours = late ? _lateUpdaters : _updaters;
+        int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
-            var behaviour = _behaviours[i];
+            var behaviour = behaviours[i];
             if (!behaviour.HasStarted || !behaviour.IsActiveAndEnabled)
                 continue;
             if (late)
@@ -237,6 +238,8 @@ public sealed partial class World
         _destroyedInLists = 0;
         CompactObjects();
         _behaviours.RemoveAll(b => b.IsDestroyed);
+        _updaters.RemoveAll(b => b.IsDestroyed);
+        _lateUpdaters.RemoveAll(b => b.IsDestroyed);
         _pendingStart.RemoveAll(b => b.IsDestroyed);
         _delayedDestroy.RemoveAll(d => d.Target.IsDestroyed);
     }

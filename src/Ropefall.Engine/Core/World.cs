@@ -14,6 +14,9 @@ public sealed partial class World
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
+    // The behaviours that have an Update (or a LateUpdate) of their own, in creation order.
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
     private List<Behaviour> _pendingStart = new();
     // The batch being started this frame; swapped with _pendingStart so pooled objects that wait
     // inactive for their Start are carried over without copying the list every frame.
@@ -211,7 +214,14 @@ public sealed partial class World
     {
         component.CreationOrder = ++_nextId;
         if (component is Behaviour behaviour)
+        {
             _behaviours.Add(behaviour);
+            var hooks = FrameHooks.Of(behaviour);
+            if (hooks.Update)
+                _updaters.Add(behaviour);
+            if (hooks.LateUpdate)
+                _lateUpdaters.Add(behaviour);
+        }
     }
 
     internal void OnParentChanged(Transform transform)

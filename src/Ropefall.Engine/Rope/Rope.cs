@@ -146,41 +146,24 @@ public sealed class Rope : Behaviour
 
     internal void SolveDistances(Vector3[] positions, bool[] pinned, bool backwards)
     {
-        // The solver runs this over a hundred times a frame: spans and refs keep bounds checks and
-        // reloads out of the loop, and the arithmetic stays exactly as it was.
         int segments = _builtCount - 1;
-        if (segments <= 0)
-            return;
-        var points = positions.AsSpan(_first, _builtCount);
-        var pins = pinned.AsSpan(_first, _builtCount);
-        float rest = _segmentLength;
-        if (backwards)
+        for (int s = 0; s < segments; s++)
         {
-            for (int s = segments - 1; s >= 0; s--)
-                Constrain(ref points[s], ref points[s + 1], pins[s], pins[s + 1], rest);
+            int a = _first + (backwards ? segments - 1 - s : s);
+            int b = a + 1;
+            float wa = pinned[a] ? 0f : 1f;
+            float wb = pinned[b] ? 0f : 1f;
+            float w = wa + wb;
+            if (w == 0f)
+                continue;
+            var delta = positions[b] - positions[a];
+            float length = delta.Length();
+            if (length < 1e-9f)
+                continue;
+            var correction = delta * ((length - _segmentLength) / (length * w));
+            positions[a] += correction * wa;
+            positions[b] -= correction * wb;
         }
-        else
-        {
-            for (int s = 0; s < segments; s++)
-                Constrain(ref points[s], ref points[s + 1], pins[s], pins[s + 1], rest);
-        }
-    }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static void Constrain(ref Vector3 a, ref Vector3 b, bool pinnedA, bool pinnedB, float rest)
-    {
-        float wa = pinnedA ? 0f : 1f;
-        float wb = pinnedB ? 0f : 1f;
-        float w = wa + wb;
-        if (w == 0f)
-            return;
-        var delta = b - a;
-        float length = delta.Length();
-        if (length < 1e-9f)
-            return;
-        var correction = delta * ((length - rest) / (length * w));
-        a += correction * wa;
-        b -= correction * wb;
     }
 
     internal void UpdateSegments()
