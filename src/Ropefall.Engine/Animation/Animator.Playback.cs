@@ -18,6 +18,7 @@ public sealed partial class Animator
     private Pose? _fadingPose;
     private bool[] _animated = Array.Empty<bool>();
     private PendingPose _pending;
+    private int _bonesMarked;
 
     public string CurrentStateName => _current?.Name ?? "";
 
@@ -224,9 +225,13 @@ public sealed partial class Animator
             marks.MarkOnly = false;
         }
         _pending = new PendingPose(_current, _currentTime, _previous, _previousTime, weight);
+        // A pose still waiting from the last frame means no bone was touched since: they are all still
+        // marked, and walking them again (scattered through memory) cost more than the pose itself.
+        int from = HasPendingPose ? _bonesMarked : 0;
         HasPendingPose = true;
-        for (int i = 0; i < bones.Count; i++)
+        for (int i = from; i < bones.Count; i++)
             bones.Get(i)?.MarkPosePending();
+        _bonesMarked = bones.Count;
     }
 
     /// <summary>Whether a pose is waiting to be written to the bones.</summary>
