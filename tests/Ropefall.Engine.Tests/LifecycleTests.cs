@@ -44,6 +44,36 @@ public class LifecycleTests : CoreTest
         Assert.Equal(new[] { "Unit.Start", "Child.Start", "Child.Update", "Unit.Update" }, Drain().Take(4));
     }
 
+    private sealed class Summoner : Probe
+    {
+        protected override void Awake()
+        {
+            base.Awake();
+            var helper = World.Instantiate(Unit, Transform);
+            Note(helper.GetComponent<Configured>()!.HasAwoken ? "helper awake" : "helper asleep");
+        }
+    }
+
+    private static readonly Template Caller = new("Caller", root =>
+    {
+        root.AddComponent<Summoner>();
+        ObjectWithProbe("Guard", root);
+    });
+
+    [Fact]
+    public void A_copy_made_in_another_copys_Awake_is_awake_when_its_Instantiate_returns()
+    {
+        World.Instantiate(Caller);
+        World.Instantiate(Caller);
+
+        var once = new[]
+        {
+            "Caller.Awake", "Unit.Awake power=7", "Unit.OnEnable", "Child.Awake", "Child.OnEnable", "Caller.helper awake",
+            "Caller.OnEnable", "Guard.Awake", "Guard.OnEnable",
+        };
+        Assert.Equal(once.Concat(once), Drain());
+    }
+
     [Fact]
     public void Instantiate_under_a_parent_keeps_the_given_world_pose()
     {

@@ -88,9 +88,15 @@ public abstract class Behaviour : Component
             return;
         HasAwoken = true;
         _awakening = true;
+        // Guarded inline, as the frame hooks are: every copy taken from a template wakes a hundred
+        // behaviours, and a delegate for each was garbage.
         try
         {
-            World.Guard(this, Awake);
+            Awake();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
         }
         finally
         {
@@ -168,10 +174,26 @@ public abstract class Behaviour : Component
         {
             _running = false;
             StopAllRoutines();
-            World.Guard(this, OnDisable);
+            try
+            {
+                OnDisable();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, this);
+            }
         }
         if (HasAwoken)
-            World.Guard(this, OnDestroy);
+        {
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, this);
+            }
+        }
         IsDestroyed = true;
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class World
     // in the same order cost a fifth of a millisecond.
     private bool _startsDue;
     private readonly List<SceneObject> _pendingAwake = new();
+    private readonly Stack<List<SceneObject>> _awakeBatches = new();
     private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
     private readonly HashSet<EngineObject> _pendingDestroy = new(ReferenceEqualityComparer.Instance);
@@ -274,15 +275,31 @@ public sealed partial class World
 
     private void FlushPendingAwake()
     {
+        // Batches come from a small store of lists, so waking a copy allocates nothing, and an Awake
+        // that makes another copy (a nested flush) gets a list of its own. Ids are unique and rising:
+        // sorting by id and dropping repeats wakes each object once, oldest first.
         while (_pendingAwake.Count > 0)
         {
-            var batch = _pendingAwake.Distinct().OrderBy(o => o.Id).ToArray();
+            var batch = _awakeBatches.Count > 0 ? _awakeBatches.Pop() : new List<SceneObject>();
+            batch.AddRange(_pendingAwake);
             _pendingAwake.Clear();
-            foreach (var obj in batch)
+            batch.Sort(ById);
+            long last = 0;
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var obj = batch[i];
+                if (obj.Id == last)
+                    continue;
+                last = obj.Id;
                 if (!obj.IsDestroyed && obj.ActiveInHierarchy)
                     Awaken(obj);
+            }
+            batch.Clear();
+            _awakeBatches.Push(batch);
         }
     }
+
+    private static readonly Comparison<SceneObject> ById = (a, b) => a.Id.CompareTo(b.Id);
 
     internal void QueueStart(Behaviour behaviour)
     {
