@@ -9,7 +9,9 @@ namespace Ropefall.Engine;
 /// </summary>
 public class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // Most transforms (the parts of a body, a shot) never have children: the list comes with the first.
+    private static readonly List<Transform> NoChildren = new();
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -17,11 +19,13 @@ public class Transform : Component
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // The inverse is worked out when first asked for: most reads (drawing, positions) never need it.
+    private bool _inverseDirty = true;
 
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
+    public IReadOnlyList<Transform> Children => _children ?? NoChildren;
+    public int ChildCount => _children?.Count ?? 0;
+    public Transform GetChild(int index) => (_children ?? NoChildren)[index];
 
     /// <summary>Raised (rarely needed) by anything that caches a world pose; bumped on every change.</summary>
     public int Version { get; private set; }
@@ -84,7 +88,20 @@ public class Transform : Component
     public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
     public Matrix4x4 LocalToWorld { get { Refresh(); return _localToWorld; } }
-    public Matrix4x4 WorldToLocal { get { Refresh(); return _worldToLocal; } }
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (_inverseDirty)
+            {
+                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
+                    _worldToLocal = Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -143,9 +160,10 @@ public class Transform : Component
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
 
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+            (parent._children ??= new List<Transform>()).Add(this);
 
         if (worldPositionStays)
         {
@@ -162,7 +180,7 @@ public class Transform : Component
         }
     }
 
-    public int GetSiblingIndex() => Parent is null ? World.RootIndexOf(this) : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? World.RootIndexOf(this) : Parent._children?.IndexOf(this) ?? -1;
 
     public void SetSiblingIndex(int index)
     {
@@ -172,7 +190,7 @@ public class Transform : Component
                 World.SetRootIndex(this, index);
             return;
         }
-        var siblings = Parent._children;
+        var siblings = Parent._children ??= new List<Transform>();
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Parent.OnChildrenReordered();
@@ -183,7 +201,7 @@ public class Transform : Component
 
     public Transform? Find(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
             if (child.Name == name)
                 return child;
         return null;
@@ -192,7 +210,7 @@ public class Transform : Component
     /// <summary>Depth-first search of the whole subtree by object name.</summary>
     public Transform? FindDeep(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
         {
             if (child.Name == name)
                 return child;
@@ -211,7 +229,7 @@ public class Transform : Component
         return false;
     }
 
-    internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child) => _children?.Remove(child);
 
     internal void DetachForDestroy() => Parent = null;
 
@@ -238,7 +256,7 @@ public class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
             child.MarkDirty();
     }
 
@@ -258,8 +276,7 @@ public class Transform : Component
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
-        if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
-            _worldToLocal = Matrix4x4.Identity;
+        _inverseDirty = true;
         _dirty = false;
     }
 
