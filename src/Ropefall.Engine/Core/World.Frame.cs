@@ -169,7 +169,7 @@ public sealed partial class World
             }
             batch.Clear();
         }
-        CompactLists(force: false);
+        SweepLists();
     }
 
     private void TearDownObject(SceneObject obj)
@@ -189,8 +189,12 @@ public sealed partial class World
         try
         {
             for (int i = 0; i < componentCount; i++)
-                if (!components[i].IsDestroyed)
-                    components[i].Teardown();
+            {
+                if (components[i].IsDestroyed)
+                    continue;
+                components[i].Teardown();
+                NoteTornDown(components[i]);
+            }
         }
         finally
         {
@@ -208,52 +212,14 @@ public sealed partial class World
         {
             _roots.Remove(obj);
         }
-        NoteTornDown();
+        _objectSweep.Note();
     }
 
     private void TearDownComponent(Component component)
     {
         component.Teardown();
         component.SceneObject.RemoveComponent(component);
-        NoteTornDown();
-    }
-
-    // Torn-down entries still sitting in the object and behaviour lists. Every walk of those lists
-    // skips destroyed entries, so they are swept out only once they are a noticeable share: the lists
-    // hold every pooled copy (over ten thousand objects in a battle) and sweeping them each frame a
-    // unit fell cost half a millisecond.
-    private int _destroyedInLists;
-    private bool _objectsHoldDestroyed;
-
-    private void NoteTornDown()
-    {
-        _destroyedInLists++;
-        _objectsHoldDestroyed = true;
-    }
-
-    private void CompactLists(bool force)
-    {
-        if (_destroyedInLists == 0 || (!force && _destroyedInLists < CompactThreshold))
-            return;
-        _destroyedInLists = 0;
-        CompactObjects();
-        _behaviours.RemoveAll(b => b.IsDestroyed);
-        _updaters.RemoveAll(b => b.IsDestroyed);
-        _lateUpdaters.RemoveAll(b => b.IsDestroyed);
-        _pendingStart.RemoveAll(b => b.IsDestroyed);
-        _delayedDestroy.RemoveAll(d => d.Target.IsDestroyed);
-    }
-
-    private int CompactThreshold => Math.Max(64, _objects.Count / 8);
-
-    // Only the object list: it is read (never walked by the frame itself) from inside updates, where
-    // the behaviour list must keep its places.
-    private void CompactObjects()
-    {
-        if (!_objectsHoldDestroyed)
-            return;
-        _objectsHoldDestroyed = false;
-        _objects.RemoveAll(o => o.IsDestroyed);
+        NoteTornDown(component);
     }
 
     /// <summary>The window lost or regained its place in the foreground (minimised, restored).</summary>
