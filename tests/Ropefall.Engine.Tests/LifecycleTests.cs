@@ -210,6 +210,45 @@ public class LifecycleTests : CoreTest
         Assert.Empty(Drain());
     }
 
+    private sealed class Counter : Behaviour
+    {
+        public static readonly List<int> Seen = new();
+        public int Number;
+
+        protected override void Update() => Seen.Add(Number);
+    }
+
+    [Fact]
+    public void Destroying_many_objects_over_many_frames_keeps_the_survivors_in_creation_order()
+    {
+        var all = Enumerable.Range(0, 3000).Select(i =>
+        {
+            var obj = new SceneObject($"N{i}");
+            obj.AddComponent<Counter>().Number = i;
+            return obj;
+        }).ToList();
+        var live = new List<SceneObject>(all);
+        Step();
+
+        // Waves of destruction land between sweeps, in whatever part of the lists the sweep has reached.
+        for (int wave = 0; wave < 12; wave++)
+        {
+            foreach (var obj in live.Where((_, i) => (i + wave) % 5 == 0).ToList())
+            {
+                World.Destroy(obj);
+                live.Remove(obj);
+            }
+            Step(wave % 3 + 1);
+            Counter.Seen.Clear();
+            Step();
+            Assert.Equal(live.Select(o => o.GetComponent<Counter>()!.Number), Counter.Seen);
+        }
+
+        Assert.Equal(live, World.Objects);
+        Assert.Equal(live.Count, World.FindAll<Counter>().Count);
+        Counter.Seen.Clear();
+    }
+
     [Fact]
     public void Destroy_with_a_delay_counts_game_time()
     {
