@@ -45,6 +45,9 @@ public abstract class Behaviour : Component
     internal bool CanRunRoutines => _running || (_awakening && _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy);
 
     internal bool HasAwoken { get; private set; }
+
+    /// <summary>Routines of this behaviour in the runner's list, finished ones included until they are swept.</summary>
+    internal int RoutineCount { get; set; }
     internal bool HasStarted { get; set; }
 
     protected virtual void Awake() { }
