@@ -160,7 +160,8 @@ public class Transform : Component
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
 
-        Parent?._children?.Remove(this);
+        if (Parent?._children is { } oldSiblings)
+            ReferenceList.Remove(oldSiblings, this);
         Parent = parent;
         if (parent is not null)
             (parent._children ??= new List<Transform>()).Add(this);
@@ -180,7 +181,7 @@ public class Transform : Component
         }
     }
 
-    public int GetSiblingIndex() => Parent is null ? World.RootIndexOf(this) : Parent._children?.IndexOf(this) ?? -1;
+    public int GetSiblingIndex() => Parent is null ? World.RootIndexOf(this) : (Parent._children is { } siblings ? ReferenceList.IndexOf(siblings, this) : -1);
 
     public void SetSiblingIndex(int index)
     {
@@ -191,7 +192,7 @@ public class Transform : Component
             return;
         }
         var siblings = Parent._children ??= new List<Transform>();
-        siblings.Remove(this);
+        ReferenceList.Remove(siblings, this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Parent.OnChildrenReordered();
     }
@@ -229,7 +230,11 @@ public class Transform : Component
         return false;
     }
 
-    internal void RemoveChildForDestroy(Transform child) => _children?.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        if (_children is not null)
+            ReferenceList.Remove(_children, child);
+    }
 
     internal void DetachForDestroy() => Parent = null;
 

@@ -210,7 +210,7 @@ public sealed partial class World
         }
         else
         {
-            _roots.Remove(obj);
+            ReferenceList.Remove(_roots, obj);
         }
         _objectSweep.Note();
     }

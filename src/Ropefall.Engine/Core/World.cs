@@ -229,21 +229,21 @@ public sealed partial class World
     {
         if (transform.Parent is null)
         {
-            if (!_roots.Contains(transform.SceneObject))
+            if (ReferenceList.IndexOf(_roots, transform.SceneObject) < 0)
                 _roots.Add(transform.SceneObject);
         }
         else
         {
-            _roots.Remove(transform.SceneObject);
+            ReferenceList.Remove(_roots, transform.SceneObject);
         }
     }
 
-    internal int RootIndexOf(Transform t) => _roots.IndexOf(t.SceneObject);
+    internal int RootIndexOf(Transform t) => ReferenceList.IndexOf(_roots, t.SceneObject);
 
     /// <summary>Roots are siblings too, so a whole screen or canvas can be brought to the front.</summary>
     internal void SetRootIndex(Transform t, int index)
     {
-        if (!_roots.Remove(t.SceneObject))
+        if (!ReferenceList.Remove(_roots, t.SceneObject))
             return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), t.SceneObject);
     }
