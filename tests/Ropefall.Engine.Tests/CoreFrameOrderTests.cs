@@ -95,6 +95,44 @@ public class CoreFrameOrderTests : CoreTest
         Assert.Equal(new[] { "C.Start", "A.Update", "C.Update", "A.LateUpdate", "C.LateUpdate" }, Drain());
     }
 
+    private abstract class Ticking : Behaviour
+    {
+        protected override void Update() => Journal.Add($"{Name}.Update");
+    }
+
+    private sealed class InheritsTick : Ticking { }
+
+    private sealed class Silent : Behaviour { }
+
+    private sealed class LateOnly : Behaviour
+    {
+        protected override void LateUpdate() => Journal.Add($"{Name}.LateUpdate");
+    }
+
+    [Fact]
+    public void Hooks_run_in_creation_order_whether_a_type_declares_them_or_inherits_them()
+    {
+        new SceneObject("A").AddComponent<InheritsTick>();
+        new SceneObject("B").AddComponent<Silent>();
+        new SceneObject("C").AddComponent<LateOnly>();
+        var d = ObjectWithProbe("D");
+        var e = new SceneObject("E");
+        e.AddComponent<InheritsTick>();
+        e.AddComponent<LateOnly>();
+        Step();
+        Drain();
+
+        World.Destroy(d);
+        Step();
+        Step();
+
+        Assert.Equal(new[]
+        {
+            "A.Update", "D.Update", "E.Update", "C.LateUpdate", "D.LateUpdate", "E.LateUpdate", "D.OnDisable", "D.OnDestroy",
+            "A.Update", "E.Update", "C.LateUpdate", "E.LateUpdate",
+        }, Drain());
+    }
+
     private sealed class Thrower : Probe
     {
         protected override void Update() => throw new InvalidOperationException("boom in update");

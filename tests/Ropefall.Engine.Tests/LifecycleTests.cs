@@ -44,6 +44,36 @@ public class LifecycleTests : CoreTest
         Assert.Equal(new[] { "Unit.Start", "Child.Start", "Child.Update", "Unit.Update" }, Drain().Take(4));
     }
 
+    private sealed class Summoner : Probe
+    {
+        protected override void Awake()
+        {
+            base.Awake();
+            var helper = World.Instantiate(Unit, Transform);
+            Note(helper.GetComponent<Configured>()!.HasAwoken ? "helper awake" : "helper asleep");
+        }
+    }
+
+    private static readonly Template Caller = new("Caller", root =>
+    {
+        root.AddComponent<Summoner>();
+        ObjectWithProbe("Guard", root);
+    });
+
+    [Fact]
+    public void A_copy_made_in_another_copys_Awake_is_awake_when_its_Instantiate_returns()
+    {
+        World.Instantiate(Caller);
+        World.Instantiate(Caller);
+
+        var once = new[]
+        {
+            "Caller.Awake", "Unit.Awake power=7", "Unit.OnEnable", "Child.Awake", "Child.OnEnable", "Caller.helper awake",
+            "Caller.OnEnable", "Guard.Awake", "Guard.OnEnable",
+        };
+        Assert.Equal(once.Concat(once), Drain());
+    }
+
     [Fact]
     public void Instantiate_under_a_parent_keeps_the_given_world_pose()
     {
@@ -178,6 +208,45 @@ public class LifecycleTests : CoreTest
 
         Step();
         Assert.Empty(Drain());
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public static readonly List<int> Seen = new();
+        public int Number;
+
+        protected override void Update() => Seen.Add(Number);
+    }
+
+    [Fact]
+    public void Destroying_many_objects_over_many_frames_keeps_the_survivors_in_creation_order()
+    {
+        var all = Enumerable.Range(0, 3000).Select(i =>
+        {
+            var obj = new SceneObject($"N{i}");
+            obj.AddComponent<Counter>().Number = i;
+            return obj;
+        }).ToList();
+        var live = new List<SceneObject>(all);
+        Step();
+
+        // Waves of destruction land between sweeps, in whatever part of the lists the sweep has reached.
+        for (int wave = 0; wave < 12; wave++)
+        {
+            foreach (var obj in live.Where((_, i) => (i + wave) % 5 == 0).ToList())
+            {
+                World.Destroy(obj);
+                live.Remove(obj);
+            }
+            Step(wave % 3 + 1);
+            Counter.Seen.Clear();
+            Step();
+            Assert.Equal(live.Select(o => o.GetComponent<Counter>()!.Number), Counter.Seen);
+        }
+
+        Assert.Equal(live, World.Objects);
+        Assert.Equal(live.Count, World.FindAll<Counter>().Count);
+        Counter.Seen.Clear();
     }
 
     [Fact]

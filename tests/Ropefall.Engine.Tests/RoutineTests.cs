@@ -171,6 +171,31 @@ public class RoutineTests : CoreTest
     }
 
     [Fact]
+    public void An_owner_whose_earlier_routines_ended_still_stops_the_one_it_runs_now()
+    {
+        var log = new List<string>();
+        var quick = _host.StartRoutine(Steps(log, (object?)null));
+        _host.StartRoutine(Steps(log));
+        Step(2);
+        Assert.False(quick.IsRunning);
+
+        var other = new SceneObject("Other").AddComponent<Host>();
+        var elsewhere = other.StartRoutine(Forever(new List<string>()));
+        var now = _host.StartRoutine(Forever(log));
+        Step();
+        _host.Enabled = false;
+
+        Assert.False(now.IsRunning);
+        Assert.True(elsewhere.IsRunning, "another owner's routine runs on");
+        _host.Enabled = true;
+        var again = _host.StartRoutine(Forever(log));
+        Step();
+        _host.SceneObject.SetActive(false);
+        Assert.False(again.IsRunning);
+        Assert.True(elsewhere.IsRunning);
+    }
+
+    [Fact]
     public void A_routine_cannot_start_on_an_owner_that_is_not_running()
     {
         _host.Enabled = false;

@@ -86,6 +86,25 @@ public class TransformTests : CoreTest
     }
 
     [Fact]
+    public void The_inverse_follows_every_move_whether_or_not_it_was_read_in_between()
+    {
+        var grand = Make("Grand", new Vector3(3, 0, 0), Quaternion.Identity, Vector3.One);
+        var child = Make("Child", new Vector3(0, 0, 2), Quaternion.Identity, Vector3.One, grand);
+        Near(new Vector3(-3, 0, -2), child.InverseTransformPoint(Vector3.Zero));
+
+        grand.LocalPosition = new Vector3(0, 5, 0);
+        Near(new Vector3(0, 5, 2), child.Position);
+        grand.LocalRotation = Rotations.Euler(0, 90, 0);
+        grand.LocalScale = new Vector3(2, 2, 2);
+
+        Near(new Vector3(0, 0, 1), child.InverseTransformPoint(child.Position + child.Forward * 2));
+        Near(child.Position, child.TransformPoint(child.InverseTransformPoint(child.Position)));
+        Assert.Equal(0, child.ChildCount);
+        Assert.Empty(child.Children);
+        Assert.Same(child, grand.GetChild(0));
+    }
+
+    [Fact]
     public void A_child_follows_when_its_parent_moves_after_it_was_read()
     {
         var grand = Make("Grand", Vector3.Zero, Quaternion.Identity, Vector3.One);

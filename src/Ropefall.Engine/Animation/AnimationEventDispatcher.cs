@@ -53,8 +53,9 @@ internal sealed class AnimationEventDispatcher
     private static (Component, Action)[] FindReceivers(string name, IReadOnlyList<Component> components)
     {
         var found = new List<(Component, Action)>();
-        foreach (var component in components)
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             var method = FindMethod(component.GetType(), name);
             if (method is not null)
                 found.Add((component, (Action)Delegate.CreateDelegate(typeof(Action), component, method)));

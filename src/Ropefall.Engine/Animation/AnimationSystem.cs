@@ -64,7 +64,7 @@ public sealed class AnimationSystem : IWorldSystem
 
     internal void Unregister(Animator animator)
     {
-        int index = _animators.IndexOf(animator);
+        int index = ReferenceList.IndexOf(_animators, animator);
         if (index < 0)
             return;
         if (_stepping)

@@ -17,6 +17,8 @@ public sealed partial class Animator
     private Pose? _pose;
     private Pose? _fadingPose;
     private bool[] _animated = Array.Empty<bool>();
+    private PendingPose _pending;
+    private int _bonesMarked;
 
     public string CurrentStateName => _current?.Name ?? "";
 
@@ -188,18 +190,82 @@ public sealed partial class Animator
         EnterState(transition.Target, transition.Duration);
     }
 
+    /// <summary>
+    /// Poses the figure for the state just reached. When every bone answers to this animator alone, the
+    /// bones are only told a pose is waiting: the moment anything reads or writes one of them (drawing,
+    /// the IK pass, a shot leaving a hand, a rope grip) the pose is written from what was kept here, so
+    /// what they see is exactly what an eager write would have left. Which bones a clip writes is still
+    /// noted every frame, since a bone once animated is written from then on.
+    /// </summary>
     private void ApplyPose()
     {
         var bones = Bones;
+        if (_animated.Length < bones.Count)
+            Array.Resize(ref _animated, bones.Count);
+        float weight = _previous is null ? 1f : _fadeDuration > 0f ? Math.Clamp(_fadeElapsed / _fadeDuration, 0f, 1f) : 1f;
+        if (!bones.OwnsAll(this))
+        {
+            WritePose(_current, _currentTime, _previous, _previousTime, weight);
+            return;
+        }
+        var marks = _pose ??= new Pose(bones);
+        marks.MarkOnly = true;
+        try
+        {
+            Sample(_current, _currentTime, marks);
+            NoteAnimated(marks);
+            if (_previous is not null)
+            {
+                Sample(_previous, _previousTime, marks);
+                NoteAnimated(marks);
+            }
+        }
+        finally
+        {
+            marks.MarkOnly = false;
+        }
+        _pending = new PendingPose(_current, _currentTime, _previous, _previousTime, weight);
+        // A pose still waiting from the last frame means no bone was touched since: they are all still
+        // marked, and walking them again (scattered through memory) cost more than the pose itself.
+        int from = HasPendingPose ? _bonesMarked : 0;
+        HasPendingPose = true;
+        for (int i = from; i < bones.Count; i++)
+            bones.Get(i)?.MarkPosePending();
+        _bonesMarked = bones.Count;
+    }
+
+    /// <summary>Whether a pose is waiting to be written to the bones.</summary>
+    internal bool HasPendingPose { get; private set; }
+
+    /// <summary>Writes the waiting pose now; called by a bone as it is read or written.</summary>
+    internal void WritePendingPose()
+    {
+        if (!HasPendingPose)
+            return;
+        HasPendingPose = false;
+        var p = _pending;
+        _pending = default;
+        WritePose(p.State, p.Time, p.Previous, p.PreviousTime, p.Weight);
+    }
+
+    private void NoteAnimated(Pose pose)
+    {
+        int count = Math.Min(pose.Count, _animated.Length);
+        for (int i = 0; i < count; i++)
+            if (pose.IsWritten(i))
+                _animated[i] = true;
+    }
+
+    private void WritePose(AnimatorState? state, float time, AnimatorState? previous, float previousTime, float weight)
+    {
+        var bones = Bones;
         var pose = _pose ??= new Pose(bones);
-        Sample(_current, _currentTime, pose);
-        float weight = 1f;
+        Sample(state, time, pose);
         Pose? fading = null;
-        if (_previous is not null)
+        if (previous is not null)
         {
             fading = _fadingPose ??= new Pose(bones);
-            Sample(_previous, _previousTime, fading);
-            weight = _fadeDuration > 0f ? Math.Clamp(_fadeElapsed / _fadeDuration, 0f, 1f) : 1f;
+            Sample(previous, previousTime, fading);
         }
         if (_animated.Length < bones.Count)
             Array.Resize(ref _animated, bones.Count);
@@ -225,6 +291,8 @@ public sealed partial class Animator
             bone.LocalPosition = bones.BindPosition(i) + offset;
         }
     }
+
+    private readonly record struct PendingPose(AnimatorState? State, float Time, AnimatorState? Previous, float PreviousTime, float Weight);
 
     private static void Sample(AnimatorState? state, float time, Pose pose)
     {

@@ -53,6 +53,8 @@ public sealed partial class Animator : Behaviour
         var t = bones.Get((int)bone);
         if (t is null)
         {
+            // A waiting pose belongs to the bones there were when it was made.
+            WritePendingPose();
             bones.Refresh();
             t = bones.Get((int)bone);
         }
@@ -63,6 +65,7 @@ public sealed partial class Animator : Behaviour
     public void Rebind()
     {
         var bones = Bones;
+        WritePendingPose();
         bones.Refresh();
         bones.RestoreBindPose();
         ResetParameters();
@@ -90,7 +93,7 @@ public sealed partial class Animator : Behaviour
     /// <summary>Whether a trigger is set and waiting for a transition to consume it.</summary>
     public bool IsTriggerSet(string name) => Read(StringToHash(name)) != 0f;
 
-    internal BoneTable Bones => _bones ??= new BoneTable(Transform);
+    internal BoneTable Bones => _bones ??= new BoneTable(Transform, this);
 
     protected override void OnEnable() => World.GetSystem<AnimationSystem>().Register(this);
 

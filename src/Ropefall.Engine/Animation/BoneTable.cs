@@ -17,15 +17,24 @@ internal sealed class BoneTable
     private readonly List<Vector3> _bindPositions = new();
     private readonly List<Quaternion> _bindRotations = new();
     private readonly Transform _root;
+    private readonly Animator? _owner;
+    private bool _shared;
 
-    public BoneTable(Transform root)
+    public BoneTable(Transform root, Animator? owner = null)
     {
         _root = root;
+        _owner = owner;
         foreach (var name in HumanNames)
             Add(name);
     }
 
     public int Count => _transforms.Count;
+
+    /// <summary>
+    /// Whether every bone answers to <paramref name="animator"/> alone, so its pose may wait until a bone
+    /// is used; a bone another animator also drives is posed at once, in the order animators run.
+    /// </summary>
+    public bool OwnsAll(Animator animator) => !_shared && _owner == animator;
 
     /// <summary>Raised when a clip names a bone not seen before, so poses can grow their buffers.</summary>
     public int Version { get; private set; }
@@ -79,6 +88,13 @@ internal sealed class BoneTable
         _transforms[index] = bone;
         if (bone is null)
             return;
+        if (_owner is not null)
+        {
+            if (bone.PoseOwner is null || bone.PoseOwner == _owner || !bone.PoseOwner.Exists())
+                bone.PoseOwner = _owner;
+            else
+                _shared = true;
+        }
         _bindPositions[index] = bone.LocalPosition;
         _bindRotations[index] = bone.LocalRotation;
     }

@@ -23,13 +23,22 @@ public sealed class Pose
     public void Rotate(HumanBodyBones bone, Quaternion rotation) => RotateAt((int)bone, rotation);
 
     /// <summary>Euler angles in degrees, applied Z, then X, then Y, in the bone's own frame.</summary>
-    public void Rotate(HumanBodyBones bone, float x, float y, float z) => RotateAt((int)bone, Rotations.Euler(x, y, z));
+    public void Rotate(HumanBodyBones bone, float x, float y, float z)
+    {
+        if (MarkOnly)
+            Touch((int)bone);
+        else
+            RotateAt((int)bone, Rotations.Euler(x, y, z));
+    }
 
     public void Rotate(string bone, Quaternion rotation) => RotateAt(_bones.IndexOf(bone), rotation);
 
     public void Move(HumanBodyBones bone, Vector3 offset) => MoveAt((int)bone, offset);
 
     public void Move(string bone, Vector3 offset) => MoveAt(_bones.IndexOf(bone), offset);
+
+    /// <summary>While set, writes only note which bones a clip touches (for a pose written later).</summary>
+    internal bool MarkOnly { get; set; }
 
     internal int Count => _written.Length;
     internal bool IsWritten(int index) => index < _written.Length && _written[index];
@@ -46,12 +55,16 @@ public sealed class Pose
     private void RotateAt(int index, Quaternion rotation)
     {
         Touch(index);
+        if (MarkOnly)
+            return;
         _rotations[index] = Quaternion.Normalize(_rotations[index] * rotation);
     }
 
     private void MoveAt(int index, Vector3 offset)
     {
         Touch(index);
+        if (MarkOnly)
+            return;
         _offsets[index] += offset;
     }
 

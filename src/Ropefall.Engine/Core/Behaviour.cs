@@ -45,6 +45,9 @@ public abstract class Behaviour : Component
     internal bool CanRunRoutines => _running || (_awakening && _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy);
 
     internal bool HasAwoken { get; private set; }
+
+    /// <summary>Routines of this behaviour in the runner's list, finished ones included until they are swept.</summary>
+    internal int RoutineCount { get; set; }
     internal bool HasStarted { get; set; }
 
     protected virtual void Awake() { }
@@ -88,9 +91,15 @@ public abstract class Behaviour : Component
             return;
         HasAwoken = true;
         _awakening = true;
+        // Guarded inline, as the frame hooks are: every copy taken from a template wakes a hundred
+        // behaviours, and a delegate for each was garbage.
         try
         {
-            World.Guard(this, Awake);
+            Awake();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
         }
         finally
         {
@@ -168,10 +177,26 @@ public abstract class Behaviour : Component
         {
             _running = false;
             StopAllRoutines();
-            World.Guard(this, OnDisable);
+            try
+            {
+                OnDisable();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, this);
+            }
         }
         if (HasAwoken)
-            World.Guard(this, OnDestroy);
+        {
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, this);
+            }
+        }
         IsDestroyed = true;
     }
 }

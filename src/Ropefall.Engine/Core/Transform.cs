@@ -9,7 +9,9 @@ namespace Ropefall.Engine;
 /// </summary>
 public class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // Most transforms (the parts of a body, a shot) never have children: the list comes with the first.
+    private static readonly List<Transform> NoChildren = new();
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -17,11 +19,13 @@ public class Transform : Component
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // The inverse is worked out when first asked for: most reads (drawing, positions) never need it.
+    private bool _inverseDirty = true;
 
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
+    public IReadOnlyList<Transform> Children => _children ?? NoChildren;
+    public int ChildCount => _children?.Count ?? 0;
+    public Transform GetChild(int index) => (_children ?? NoChildren)[index];
 
     /// <summary>Raised (rarely needed) by anything that caches a world pose; bumped on every change.</summary>
     public int Version { get; private set; }
@@ -39,14 +43,14 @@ public class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        get { WritePendingPose(); return _localPosition; }
+        set { WritePendingPose(); _localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        get { WritePendingPose(); return _localRotation; }
+        set { WritePendingPose(); _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
@@ -58,7 +62,7 @@ public class Transform : Component
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(_localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -84,7 +88,20 @@ public class Transform : Component
     public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
     public Matrix4x4 LocalToWorld { get { Refresh(); return _localToWorld; } }
-    public Matrix4x4 WorldToLocal { get { Refresh(); return _worldToLocal; } }
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (_inverseDirty)
+            {
+                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
+                    _worldToLocal = Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -143,9 +160,11 @@ public class Transform : Component
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
 
-        Parent?._children.Remove(this);
+        if (Parent?._children is { } oldSiblings)
+            ReferenceList.Remove(oldSiblings, this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+            (parent._children ??= new List<Transform>()).Add(this);
 
         if (worldPositionStays)
         {
@@ -162,7 +181,7 @@ public class Transform : Component
         }
     }
 
-    public int GetSiblingIndex() => Parent is null ? World.RootIndexOf(this) : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? World.RootIndexOf(this) : (Parent._children is { } siblings ? ReferenceList.IndexOf(siblings, this) : -1);
 
     public void SetSiblingIndex(int index)
     {
@@ -172,8 +191,8 @@ public class Transform : Component
                 World.SetRootIndex(this, index);
             return;
         }
-        var siblings = Parent._children;
-        siblings.Remove(this);
+        var siblings = Parent._children ??= new List<Transform>();
+        ReferenceList.Remove(siblings, this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Parent.OnChildrenReordered();
     }
@@ -183,7 +202,7 @@ public class Transform : Component
 
     public Transform? Find(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
             if (child.Name == name)
                 return child;
         return null;
@@ -192,7 +211,7 @@ public class Transform : Component
     /// <summary>Depth-first search of the whole subtree by object name.</summary>
     public Transform? FindDeep(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
         {
             if (child.Name == name)
                 return child;
@@ -211,11 +230,30 @@ public class Transform : Component
         return false;
     }
 
-    internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        if (_children is not null)
+            ReferenceList.Remove(_children, child);
+    }
 
     internal void DetachForDestroy() => Parent = null;
 
     protected virtual void OnChildrenReordered() { }
+
+    /// <summary>
+    /// Set on a bone whose animator may leave its pose to be written when first needed (see
+    /// <see cref="Animator"/>): every read or write of this transform's pose lets the animator write first.
+    /// </summary>
+    internal Animator? PoseOwner { get; set; }
+
+    /// <summary>An animator left a pose to be written: world matrices below this bone are out of date.</summary>
+    internal void MarkPosePending() => MarkDirty();
+
+    private void WritePendingPose()
+    {
+        if (PoseOwner is { HasPendingPose: true } owner)
+            owner.WritePendingPose();
+    }
 
     protected void MarkDirty()
     {
@@ -223,7 +261,7 @@ public class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
             child.MarkDirty();
     }
 
@@ -231,6 +269,7 @@ public class Transform : Component
     {
         if (!_dirty)
             return;
+        WritePendingPose();
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (Parent is null)
         {
@@ -242,8 +281,7 @@ public class Transform : Component
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
-        if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
-            _worldToLocal = Matrix4x4.Identity;
+        _inverseDirty = true;
         _dirty = false;
     }
 

@@ -23,8 +23,10 @@ public sealed partial class World
         {
             if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy))
                 continue;
-            foreach (var component in obj.Components)
-                if (component is T match && !component.IsDestroyed)
+            // By index: a foreach over the read-only view would box its enumerator for every object.
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T match && !components[i].IsDestroyed)
                     list.Add(match);
         }
         return list;

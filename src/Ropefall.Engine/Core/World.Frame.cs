@@ -122,10 +122,11 @@ public sealed partial class World
 
     private void RunUpdates(bool late)
     {
-        int count = _behaviours.Count;
+        var behaviours = late ? _lateUpdaters : _updaters;
+        int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
-            var behaviour = _behaviours[i];
+            var behaviour = behaviours[i];
             if (!behaviour.HasStarted || !behaviour.IsActiveAndEnabled)
                 continue;
             if (late)
@@ -148,14 +149,17 @@ public sealed partial class World
                 _destroyOrder.Add(target);
         }
 
-        // OnDestroy may destroy more; keep going until nothing is pending.
+        // OnDestroy may destroy more; keep going until nothing is pending. The two order lists trade
+        // places so a batch is walked while OnDestroy fills the other one, with no copy per frame.
         while (_destroyOrder.Count > 0)
         {
-            var batch = _destroyOrder.ToArray();
-            _destroyOrder.Clear();
+            var batch = _destroyOrder;
+            _destroyOrder = _destroyBatch;
+            _destroyBatch = batch;
             _pendingDestroy.Clear();
-            foreach (var target in batch)
+            for (int i = 0; i < batch.Count; i++)
             {
+                var target = batch[i];
                 if (target.IsDestroyed)
                     continue;
                 if (target is SceneObject obj)
@@ -163,8 +167,9 @@ public sealed partial class World
                 else if (target is Component component)
                     TearDownComponent(component);
             }
+            batch.Clear();
         }
-        CompactLists();
+        SweepLists();
     }
 
     private void TearDownObject(SceneObject obj)
@@ -184,8 +189,12 @@ public sealed partial class World
         try
         {
             for (int i = 0; i < componentCount; i++)
-                if (!components[i].IsDestroyed)
-                    components[i].Teardown();
+            {
+                if (components[i].IsDestroyed)
+                    continue;
+                components[i].Teardown();
+                NoteTornDown(components[i]);
+            }
         }
         finally
         {
@@ -201,29 +210,16 @@ public sealed partial class World
         }
         else
         {
-            _roots.Remove(obj);
+            ReferenceList.Remove(_roots, obj);
         }
-        _needsCompact = true;
+        _objectSweep.Note();
     }
 
     private void TearDownComponent(Component component)
     {
         component.Teardown();
         component.SceneObject.RemoveComponent(component);
-        _needsCompact = true;
-    }
-
-    private bool _needsCompact;
-
-    private void CompactLists()
-    {
-        if (!_needsCompact)
-            return;
-        _needsCompact = false;
-        _objects.RemoveAll(o => o.IsDestroyed);
-        _behaviours.RemoveAll(b => b.IsDestroyed);
-        _pendingStart.RemoveAll(b => b.IsDestroyed);
-        _delayedDestroy.RemoveAll(d => d.Target.IsDestroyed);
+        NoteTornDown(component);
     }
 
     /// <summary>The window lost or regained its place in the foreground (minimised, restored).</summary>

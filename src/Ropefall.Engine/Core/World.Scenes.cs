@@ -85,7 +85,7 @@ public sealed partial class World
         // A kept object that was already asked to go still goes at the end of the frame.
         _pendingDestroy.RemoveWhere(t => t.IsDestroyed);
         _destroyOrder.RemoveAll(t => t.IsDestroyed);
-        CompactLists();
+        SweepAll();
         Routines.DropDestroyedOwners();
         foreach (var system in _systems.ToArray())
             system.OnSceneUnloaded(this);

@@ -14,6 +14,9 @@ public sealed partial class World
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
+    // The behaviours that have an Update (or a LateUpdate) of their own, in creation order.
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
     private List<Behaviour> _pendingStart = new();
     // The batch being started this frame; swapped with _pendingStart so pooled objects that wait
     // inactive for their Start are carried over without copying the list every frame.
@@ -23,10 +26,12 @@ public sealed partial class World
     // in the same order cost a fifth of a millisecond.
     private bool _startsDue;
     private readonly List<SceneObject> _pendingAwake = new();
+    private readonly Stack<List<SceneObject>> _awakeBatches = new();
     private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
     private readonly HashSet<EngineObject> _pendingDestroy = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineObject> _destroyOrder = new();
+    private List<EngineObject> _destroyOrder = new();
+    private List<EngineObject> _destroyBatch = new();
     private readonly List<(EngineObject Target, double DueTime)> _delayedDestroy = new();
     private long _nextId;
     private int _buildDepth;
@@ -50,7 +55,16 @@ public sealed partial class World
     public WorldTime Timing { get; }
     public InputState Input { get; }
     internal RoutineRunner Routines { get; }
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            // The frame sweeps torn-down objects out lazily; a reader always gets live ones only.
+            CompactObjects();
+            return _objects;
+        }
+    }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>Set while a frame runs; engine code uses it to tell "during the frame" from "between frames".</summary>
@@ -201,28 +215,35 @@ public sealed partial class World
     {
         component.CreationOrder = ++_nextId;
         if (component is Behaviour behaviour)
+        {
             _behaviours.Add(behaviour);
+            var hooks = FrameHooks.Of(behaviour);
+            if (hooks.Update)
+                _updaters.Add(behaviour);
+            if (hooks.LateUpdate)
+                _lateUpdaters.Add(behaviour);
+        }
     }
 
     internal void OnParentChanged(Transform transform)
     {
         if (transform.Parent is null)
         {
-            if (!_roots.Contains(transform.SceneObject))
+            if (ReferenceList.IndexOf(_roots, transform.SceneObject) < 0)
                 _roots.Add(transform.SceneObject);
         }
         else
         {
-            _roots.Remove(transform.SceneObject);
+            ReferenceList.Remove(_roots, transform.SceneObject);
         }
     }
 
-    internal int RootIndexOf(Transform t) => _roots.IndexOf(t.SceneObject);
+    internal int RootIndexOf(Transform t) => ReferenceList.IndexOf(_roots, t.SceneObject);
 
     /// <summary>Roots are siblings too, so a whole screen or canvas can be brought to the front.</summary>
     internal void SetRootIndex(Transform t, int index)
     {
-        if (!_roots.Remove(t.SceneObject))
+        if (!ReferenceList.Remove(_roots, t.SceneObject))
             return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), t.SceneObject);
     }
@@ -254,15 +275,31 @@ public sealed partial class World
 
     private void FlushPendingAwake()
     {
+        // Batches come from a small store of lists, so waking a copy allocates nothing, and an Awake
+        // that makes another copy (a nested flush) gets a list of its own. Ids are unique and rising:
+        // sorting by id and dropping repeats wakes each object once, oldest first.
         while (_pendingAwake.Count > 0)
         {
-            var batch = _pendingAwake.Distinct().OrderBy(o => o.Id).ToArray();
+            var batch = _awakeBatches.Count > 0 ? _awakeBatches.Pop() : new List<SceneObject>();
+            batch.AddRange(_pendingAwake);
             _pendingAwake.Clear();
-            foreach (var obj in batch)
+            batch.Sort(ById);
+            long last = 0;
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var obj = batch[i];
+                if (obj.Id == last)
+                    continue;
+                last = obj.Id;
                 if (!obj.IsDestroyed && obj.ActiveInHierarchy)
                     Awaken(obj);
+            }
+            batch.Clear();
+            _awakeBatches.Push(batch);
         }
     }
+
+    private static readonly Comparison<SceneObject> ById = (a, b) => a.Id.CompareTo(b.Id);
 
     internal void QueueStart(Behaviour behaviour)
     {

@@ -93,7 +93,7 @@ public sealed class NavMeshWorld : IWorldSystem
             _agents.Add(agent);
     }
 
-    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+    internal void Unregister(NavAgent agent) => ReferenceList.Remove(_agents, agent);
 
     private void Recarve(NavObstacle obstacle, bool force)
     {

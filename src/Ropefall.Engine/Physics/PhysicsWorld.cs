@@ -83,7 +83,7 @@ public sealed class PhysicsWorld : IWorldSystem
         if (!collider.IsRegistered)
             return;
         collider.IsRegistered = false;
-        _colliders.Remove(collider);
+        ReferenceList.Remove(_colliders, collider);
         _grid.Remove(collider);
         _contacts.Forget(collider);
     }

@@ -15,6 +15,7 @@ internal sealed class TriggerContacts
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Behaviour> _receivers = new();
+    private readonly List<ulong> _gone = new();
 
     public void Step(PhysicsWorld physics, World world)
     {
@@ -68,14 +69,14 @@ internal sealed class TriggerContacts
     {
         if (_previous.Count == 0)
             return;
-        List<ulong>? gone = null;
+        // A field list: units leave the physics world with contacts open all battle long.
+        _gone.Clear();
         foreach (var (key, pair) in _previous)
             if (pair.A == collider || pair.B == collider)
-                (gone ??= new List<ulong>()).Add(key);
-        if (gone is null)
-            return;
-        foreach (var key in gone)
+                _gone.Add(key);
+        foreach (var key in _gone)
             _previous.Remove(key);
+        _gone.Clear();
     }
 
     private void Deliver(World world, Collider receiver, Collider other)

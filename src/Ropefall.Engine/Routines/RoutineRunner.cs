@@ -26,9 +26,14 @@ internal sealed class RoutineRunner
         Advance(routine);
         var handle = routine.Handle;
         if (handle.IsRunning)
+        {
             _routines.Add(routine);
+            owner.RoutineCount++;
+        }
         else
+        {
             Recycle(routine);
+        }
         return handle;
     }
 
@@ -36,6 +41,10 @@ internal sealed class RoutineRunner
 
     public void StopAll(Behaviour owner)
     {
+        // Every behaviour switched off or torn down asks; most never started a routine, and walking
+        // all of the battle's routines for each part of a fallen unit added up to a fraction of a millisecond.
+        if (owner.RoutineCount == 0)
+            return;
         foreach (var routine in _routines)
             if (routine.Owner == owner)
                 routine.Handle.IsRunning = false;
@@ -46,7 +55,7 @@ internal sealed class RoutineRunner
         foreach (var routine in _routines)
             if (routine.Owner.IsDestroyed)
                 routine.Handle.IsRunning = false;
-        _routines.RemoveAll(r => !r.Handle.IsRunning);
+        RemoveFinished();
     }
 
     public void Step()
@@ -78,9 +87,14 @@ internal sealed class RoutineRunner
         {
             var routine = _routines[i];
             if (routine.Handle.IsRunning)
+            {
                 _routines[kept++] = routine;
+            }
             else
+            {
+                routine.Owner.RoutineCount--;
                 Recycle(routine);
+            }
         }
         _routines.RemoveRange(kept, _routines.Count - kept);
     }

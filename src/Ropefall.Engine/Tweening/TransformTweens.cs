@@ -12,7 +12,7 @@ public static class TransformTweens
     public static Tween TweenMove(this Transform t, Vector3 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.Position, p => t.Position = p, end, duration).SetTarget(t);
+        return Tween.Add(new TransformVectorTweener(t, TransformVector.Position, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenMoveX(this Transform t, float end, float duration)
@@ -36,7 +36,7 @@ public static class TransformTweens
     public static Tween TweenLocalMove(this Transform t, Vector3 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalPosition, p => t.LocalPosition = p, end, duration).SetTarget(t);
+        return Tween.Add(new TransformVectorTweener(t, TransformVector.LocalPosition, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenLocalMoveX(this Transform t, float end, float duration)
@@ -80,7 +80,7 @@ public static class TransformTweens
     public static Tween TweenScale(this Transform t, Vector3 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalScale, s => t.LocalScale = s, end, duration).SetTarget(t);
+        return Tween.Add(new TransformVectorTweener(t, TransformVector.LocalScale, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenScale(this Transform t, float end, float duration) => t.TweenScale(new Vector3(end), duration);

@@ -7,8 +7,8 @@ namespace Ropefall.Engine;
 /// </summary>
 internal abstract class Tweener<T> : Tween where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly Func<T>? _getter;
+    private readonly Action<T>? _setter;
     private readonly T _target;
     private T _start;
     private T _end;
@@ -22,6 +22,17 @@ internal abstract class Tweener<T> : Tween where T : struct
         _target = end;
     }
 
+    /// <summary>For a subclass that reaches its value itself (<see cref="Read"/>, <see cref="Write"/>), with no delegates to allocate.</summary>
+    protected Tweener(T end, float duration, Ease ease = Ease.OutQuad)
+        : base(duration, ease)
+    {
+        _target = end;
+    }
+
+    protected virtual T Read() => _getter!();
+
+    protected virtual void Write(T value) => _setter!(value);
+
     internal bool IsRelative { get; set; }
 
     protected T Start => _start;
@@ -32,10 +43,10 @@ internal abstract class Tweener<T> : Tween where T : struct
     {
         if (HasStarted || _captured)
             return;
-        _end = _getter();
+        _end = Read();
         _start = IsRelative ? Offset(_end, _target, 1) : _target;
         _captured = true;
-        _setter(_start);
+        Write(_start);
     }
 
     protected override void CaptureStart()
@@ -43,7 +54,7 @@ internal abstract class Tweener<T> : Tween where T : struct
         if (_captured)
             return;
         _captured = true;
-        _start = _getter();
+        _start = Read();
         _end = IsRelative ? Offset(_start, _target, 1) : _target;
     }
 
@@ -57,7 +68,7 @@ internal abstract class Tweener<T> : Tween where T : struct
             from = Offset(_start, change, loop);
             to = Offset(_end, change, loop);
         }
-        _setter(Value(from, to, eased));
+        Write(Value(from, to, eased));
     }
 
     /// <summary>The value at eased progress <paramref name="t"/>; exact at both ends so a finished tween sits on its end value.</summary>

@@ -84,9 +84,14 @@ public class RectTransform : Transform
         {
             if (IsScreenRoot)
                 return new UiRect(0f, 0f, Camera.ScreenWidth, Camera.ScreenHeight);
-            var size = ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
-            return new UiRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+            return RectIn(ParentSize());
         }
+    }
+
+    private UiRect RectIn(Vector2 parentSize)
+    {
+        var size = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+        return new UiRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
     }
 
     /// <summary>Sets both anchors to one point (a fixed-size element).</summary>
@@ -166,16 +171,20 @@ public class RectTransform : Transform
 
     internal Vector2 ParentSize() => Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;
 
-    private Vector2 AnchorReference()
-    {
-        if (Parent is not RectTransform parent)
-            return Vector2.Zero;
-        var pr = parent.Rect;
-        return new Vector2(pr.XMin, pr.YMin) + pr.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
-    }
+    private Vector2 AnchorReference(in UiRect parentRect)
+        => new Vector2(parentRect.XMin, parentRect.YMin) + parentRect.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
 
     /// <summary>Brings the local position in line with the anchored position, taking over any direct write first.</summary>
     internal void Sync()
+    {
+        if (Parent is RectTransform parent)
+            Sync(parent.Rect);
+        else
+            Sync(null);
+    }
+
+    /// <summary><see cref="Sync()"/> with the parent's rect already known (null: no rect parent).</summary>
+    private void Sync(UiRect? parentRect)
     {
         var lp = LocalPosition;
         var current = new Vector2(lp.X, lp.Y);
@@ -186,7 +195,7 @@ public class RectTransform : Transform
             _written = Vector2.Zero;
             return;
         }
-        var reference = AnchorReference();
+        var reference = parentRect is { } pr ? AnchorReference(pr) : Vector2.Zero;
         if (current != _written)
             _anchoredPosition = current - reference;
         var target = reference + _anchoredPosition;
@@ -207,10 +216,21 @@ public class RectTransform : Transform
     internal void SyncTree()
     {
         Sync();
+        SyncChildren(Rect);
+    }
+
+    // Each rect's own rect is worked out once and handed down: asking every child for its parent's
+    // rect walked the chain of parents again for every element, twice a frame.
+    private void SyncChildren(UiRect rect)
+    {
         var children = Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform rt)
-                rt.SyncTree();
+        {
+            if (children[i] is not RectTransform child)
+                continue;
+            child.Sync(rect);
+            child.SyncChildren(child.RectIn(rect.Size));
+        }
     }
 
     /// <summary>Takes in any direct writes first, so children keep their anchored positions when this rect moves or resizes.</summary>

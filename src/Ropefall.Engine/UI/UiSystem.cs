@@ -63,7 +63,7 @@ public sealed class UiSystem : IWorldSystem
         _canvases.Insert(index, canvas);
     }
 
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(Canvas canvas) => ReferenceList.Remove(_canvases, canvas);
 
     /// <summary>Keeps the list sorted when a canvas's sort order changed after it was enabled.</summary>
     internal void Resort()

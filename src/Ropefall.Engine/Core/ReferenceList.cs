@@ -1,0 +1,26 @@
+namespace Ropefall.Engine;
+
+/// <summary>
+/// Finds and removes list entries by reference. The stock search asks every entry it passes whether it
+/// equals the one sought, a trip into each object's memory; a pool holds hundreds of copies under one
+/// parent, so taking one out that way cost more than all the rest of its teardown.
+/// </summary>
+internal static class ReferenceList
+{
+    public static int IndexOf<T>(List<T> list, T item) where T : class?
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item))
+                return i;
+        return -1;
+    }
+
+    public static bool Remove<T>(List<T> list, T item) where T : class?
+    {
+        int index = IndexOf(list, item);
+        if (index < 0)
+            return false;
+        list.RemoveAt(index);
+        return true;
+    }
+}
