@@ -28,6 +28,10 @@ public class Singleton<T> : Behaviour where T : Behaviour, new()
                 Log.Warning("[Singleton] Instance '" + typeof(T).FullName + "' already destroyed. Returning null.");
                 return null;
             }
+            // Units ask for their managers every frame; a live instance needs no lock to be handed out.
+            var known = m_Instance;
+            if (IsLive(known))
+                return known;
             lock (m_Lock)
             {
                 if (!IsLive(m_Instance))
@@ -52,6 +56,12 @@ public class Singleton<T> : Behaviour where T : Behaviour, new()
         instance = null;
         if (m_ShuttingDown)
             return false;
+        var known = m_Instance;
+        if (known is not null && IsLive(known))
+        {
+            instance = known;
+            return true;
+        }
         lock (m_Lock)
         {
             if (!IsLive(m_Instance))
