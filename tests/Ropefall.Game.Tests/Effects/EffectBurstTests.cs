@@ -35,25 +35,6 @@ public class EffectBurstTests
         }
     }
 
-    // Hands out a burst and, on a twin, the tweened burst, in the same frame stage.
-    private sealed class Starter : Behaviour
-    {
-        public FrameStage? At;
-        public Action? Begin;
-
-        protected override void Update() => Fire(FrameStage.Update);
-
-        protected override void LateUpdate() => Fire(FrameStage.LateUpdate);
-
-        private void Fire(FrameStage stage)
-        {
-            if (At != stage || Begin is null)
-                return;
-            Begin();
-            Begin = null;
-        }
-    }
-
     // Three pieces (one at the centre, which only rises) built inactive, with the burst or its tweened twin.
     private static SceneObject Copy(TestWorld w, string name, bool tweened)
     {
@@ -86,7 +67,7 @@ public class EffectBurstTests
         using var w = new TestWorld();
         var own = Copy(w, "Own", tweened: false);
         var tweened = Copy(w, "Tweened", tweened: true);
-        var starter = w.Add<Starter>("Starter");
+        var starter = w.Add<StageStarter>("Starter");
         w.Step();
 
         void Begin()

@@ -6,25 +6,6 @@ namespace Ropefall.Game.Tests.Units;
 
 public class UnitSinkingTests
 {
-    // Starts a sink and, on a twin, the one-axis tween the sink stands in for, in the same frame stage.
-    private sealed class Starter : Behaviour
-    {
-        public FrameStage? At;
-        public Action? Begin;
-
-        protected override void Update() => Fire(FrameStage.Update);
-
-        protected override void LateUpdate() => Fire(FrameStage.LateUpdate);
-
-        private void Fire(FrameStage stage)
-        {
-            if (At != stage || Begin is null)
-                return;
-            Begin();
-            Begin = null;
-        }
-    }
-
     [Theory]
     [InlineData(null, false)]
     [InlineData(FrameStage.Update, false)]
@@ -41,7 +22,7 @@ public class UnitSinkingTests
         var tweened = w.Object("Tweened", new Vector3(1f, 0.3f, 2f));
         var tweenedBody = w.Object("TweenedBody", new Vector3(1f, 0.3f, 2f));
         tweenedBody.Transform.SetParent(tweened.Transform, true);
-        var starter = w.Add<Starter>("Starter");
+        var starter = w.Add<StageStarter>("Starter");
         w.Step();
 
         void Begin()
