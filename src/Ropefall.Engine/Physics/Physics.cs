@@ -47,6 +47,15 @@ public static class Physics
         return CopyResults(results);
     }
 
+    /// <summary>How many colliders overlap the sphere, for callers that only count them (no array is made).</summary>
+    public static int OverlapSphereCount(Vector3 center, float radius, int layerMask = AllLayers, bool queryTriggers = true)
+    {
+        World.Overlap(WorldShape.Sphere(center, MathF.Max(0f, radius)), layerMask, queryTriggers, _results);
+        int count = _results.Count;
+        _results.Clear();
+        return count;
+    }
+
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers, bool queryTriggers = true)
     {
         World.Overlap(WorldShape.Box(center, rotation, halfExtents), layerMask, queryTriggers, _results);
