@@ -133,6 +133,37 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(3, probe.Hits);
     }
 
+    private class BaseStepper : Behaviour
+    {
+        public int Steps;
+
+        private void Step() => Steps++;
+    }
+
+    private sealed class Stepper : BaseStepper
+    {
+    }
+
+    // The receiver is found once per component type and shared by every copy: each copy must still be
+    // called on itself, also when the method is a private one of a base type.
+    [Fact]
+    public void CopiesOfOneTypeEachReceiveTheirOwnEvents()
+    {
+        var controller = new AnimatorController("Stepper");
+        controller.AddState("Stepping", new AnimationClip("Step", 0.5f, true, (_, _) => { }).AddEvent(0.5f, "Step"));
+        var steppers = new List<BaseStepper>();
+        for (int i = 0; i < 3; i++)
+        {
+            var (_, probe) = MakeUnit(controller);
+            steppers.Add(i == 1 ? probe.SceneObject.AddComponent<BaseStepper>() : probe.SceneObject.AddComponent<Stepper>());
+        }
+        Run(1f);
+        steppers[2].SceneObject.SetActive(false);
+        Run(0.5f);
+
+        Assert.Equal(new[] { 3, 3, 2 }, steppers.Select(s => s.Steps));
+    }
+
     [Fact]
     public void HitFiresAtItsMomentNotBefore()
     {

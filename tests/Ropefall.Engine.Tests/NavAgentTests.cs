@@ -160,4 +160,28 @@ public sealed class NavAgentTests : IDisposable
 
         Assert.InRange(Vector3.Distance(agent.Transform.Position, tower.Transform.Position), 1.3f, 1.7f);
     }
+
+    [Fact]
+    public void Asking_again_for_a_blocked_destination_follows_the_obstacle_as_it_goes_and_comes_back()
+    {
+        BuildArena();
+        var target = new Vector3(-6, 0, 8);
+        var tower = new SceneObject("tower");
+        tower.Transform.Position = target;
+        var obstacle = tower.AddComponent<NavObstacle>();
+        obstacle.Size = new Vector3(2, 2, 2);
+        var agent = Agent(new Vector3(-6, 0, -8));
+
+        foreach (bool blocked in new[] { true, true, false, false, true })
+        {
+            obstacle.Enabled = blocked;
+            _world.Tick(Frame);
+            Assert.True(agent.SetDestination(target));
+            float off = Vector3.Distance(agent.Destination, target);
+            if (blocked)
+                Assert.InRange(off, 1.3f, 1.7f);
+            else
+                Assert.True(off < 1e-3f, $"led {off} short of an open destination");
+        }
+    }
 }

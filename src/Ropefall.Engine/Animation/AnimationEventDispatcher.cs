@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Ropefall.Engine;
@@ -5,15 +6,20 @@ namespace Ropefall.Engine;
 /// <summary>
 /// Calls an animation event's method by name on the components of the animator's object: any
 /// parameterless instance method of that name, public or not. Methods are looked up on first use and
-/// kept as delegates; the lookup is redone when components were added or removed since.
+/// kept as delegates; the lookup is redone when components were added or removed since. The search by
+/// name is made once per component type and event for the whole program: every new copy of a unit would
+/// otherwise repeat it.
 /// </summary>
 internal sealed class AnimationEventDispatcher
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Animator _owner;
-    private readonly Dictionary<string, (Component Target, Action Call)[]> _receivers = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Invokers = new();
+    private static readonly MethodInfo MakeInvokerOf = typeof(AnimationEventDispatcher).GetMethod(nameof(MakeInvoker), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private readonly Dictionary<string, (Component Target, Action<Component> Call)[]> _receivers = new(StringComparer.Ordinal);
+    private HashSet<string>? _warned;
     private int _componentCount = -1;
 
     public AnimationEventDispatcher(Animator owner) => _owner = owner;
@@ -31,7 +37,7 @@ internal sealed class AnimationEventDispatcher
 
         if (receivers.Length == 0)
         {
-            if (_warned.Add(functionName))
+            if ((_warned ??= new HashSet<string>(StringComparer.Ordinal)).Add(functionName))
                 Log.Warning($"Animation event '{functionName}' of clip {clip.Name} has no receiver on {_owner.SceneObject.Name}.", _owner);
             return;
         }
@@ -41,7 +47,7 @@ internal sealed class AnimationEventDispatcher
                 continue;
             try
             {
-                call();
+                call(target);
             }
             catch (Exception ex)
             {
@@ -50,17 +56,36 @@ internal sealed class AnimationEventDispatcher
         }
     }
 
-    private static (Component, Action)[] FindReceivers(string name, IReadOnlyList<Component> components)
+    private static (Component, Action<Component>)[] FindReceivers(string name, IReadOnlyList<Component> components)
     {
-        var found = new List<(Component, Action)>();
+        int count = 0;
         for (int i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            var method = FindMethod(component.GetType(), name);
-            if (method is not null)
-                found.Add((component, (Action)Delegate.CreateDelegate(typeof(Action), component, method)));
-        }
-        return found.ToArray();
+            if (InvokerFor(components[i].GetType(), name) is not null)
+                count++;
+        if (count == 0)
+            return [];
+        var found = new (Component, Action<Component>)[count];
+        count = 0;
+        for (int i = 0; i < components.Count; i++)
+            if (InvokerFor(components[i].GetType(), name) is { } invoker)
+                found[count++] = (components[i], invoker);
+        return found;
+    }
+
+    private static Action<Component>? InvokerFor(Type type, string name)
+    {
+        if (Invokers.TryGetValue((type, name), out var invoker))
+            return invoker;
+        var method = FindMethod(type, name);
+        invoker = method is null ? null : (Action<Component>)MakeInvokerOf.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+        return Invokers.GetOrAdd((type, name), invoker);
+    }
+
+    // One delegate per method that takes the component it is called on, shared by every copy.
+    private static Action<Component> MakeInvoker<T>(MethodInfo method) where T : Component
+    {
+        var call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), method);
+        return component => call((T)component);
     }
 
     private static MethodInfo? FindMethod(Type type, string name)

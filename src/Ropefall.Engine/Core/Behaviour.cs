@@ -50,6 +50,9 @@ public abstract class Behaviour : Component
     internal int RoutineCount { get; set; }
     internal bool HasStarted { get; set; }
 
+    /// <summary>A start pass has seen this behaviour switched off and left it waiting for its Start.</summary>
+    internal bool WaitsForStart { get; set; }
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -116,7 +119,7 @@ public abstract class Behaviour : Component
             return;
         _running = shouldRun;
         if (shouldRun && !HasStarted)
-            World.MarkStartsDue();
+            World.MarkStartsDue(this);
         // Guarded inline like the frame hooks: pooled shots and effects switch on and off all battle
         // long, and a delegate per call was garbage each time.
         if (!shouldRun)

@@ -95,31 +95,6 @@ public sealed partial class World
         }
     }
 
-    private void RunStarts()
-    {
-        if (_pendingStart.Count == 0 || !_startsDue)
-            return;
-        _startsDue = false;
-        var batch = _pendingStart;
-        _pendingStart = _startBatch;
-        _startBatch = batch;
-        for (int i = 0; i < batch.Count; i++)
-        {
-            var behaviour = batch[i];
-            if (behaviour.IsDestroyed || behaviour.HasStarted)
-                continue;
-            if (!behaviour.IsActiveAndEnabled)
-            {
-                // Start waits for the first frame the behaviour is enabled.
-                _pendingStart.Add(behaviour);
-                continue;
-            }
-            behaviour.HasStarted = true;
-            behaviour.RunStart();
-        }
-        batch.Clear();
-    }
-
     private void RunUpdates(bool late)
     {
         var behaviours = late ? _lateUpdaters : _updaters;

@@ -41,6 +41,7 @@ public sealed partial class World
         _lateUpdaters.RemoveAll(b => b.IsDestroyed);
         _hooksHoldDestroyed = false;
         _pendingStart.RemoveAll(b => b.IsDestroyed);
+        _startsNeedWalk = true;
         _delayedDestroy.RemoveAll(d => d.Target.IsDestroyed);
     }
 

@@ -305,10 +305,19 @@ public sealed partial class World
     {
         _pendingStart.Add(behaviour);
         _startsDue = true;
+        if (_inStartPass)
+            _startPassDisturbed = true;
     }
 
     /// <summary>A behaviour waiting for its Start has begun to run: the next frame's start pass has work.</summary>
-    internal void MarkStartsDue() => _startsDue = true;
+    internal void MarkStartsDue(Behaviour behaviour)
+    {
+        _startsDue = true;
+        if (_inStartPass)
+            _startPassDisturbed = true;
+        else if (behaviour.WaitsForStart)
+            _woken.Add(behaviour);
+    }
 
     /// <summary>Runs a lifecycle call; a failure is logged with its object and the frame goes on.</summary>
     internal void Guard(Component component, Action call)

@@ -22,6 +22,7 @@ public sealed class NavAgent : Behaviour
     private float _currentSpeed;
     private double _lastPlanTime = double.NegativeInfinity;
     private int _pathRevision;
+    private GoalLookup _lastGoal;
 
     public bool IsStopped { get; set; }
     public float Speed { get; set; } = 3.5f;
@@ -79,7 +80,7 @@ public sealed class NavAgent : Behaviour
         var grid = CurrentGrid();
         if (grid is null || !IsActiveAndEnabled || !FindStart(out _))
             return false;
-        if (!grid.NearestWalkable(new Vector3(target.X, grid.Height, target.Z), float.PositiveInfinity, out var goal))
+        if (!NearestGoal(grid, new Vector3(target.X, grid.Height, target.Z), out var goal))
             return false;
         _destination = goal;
         if (_hasPath && Vector3.DistanceSquared(goal, _goal) < 1e-8f)
@@ -94,6 +95,22 @@ public sealed class NavAgent : Behaviour
         }
         return Replan(grid, CurrentTime());
     }
+
+    // A puller walking to its slot asks for the same unwalkable point every frame, and the search for the
+    // nearest walkable cell from there has no distance limit: the answer stands until the carving changes.
+    private bool NearestGoal(NavGrid grid, Vector3 target, out Vector3 goal)
+    {
+        if (_lastGoal.Grid == grid && _lastGoal.Version == grid.CarveVersion && _lastGoal.Target == target)
+        {
+            goal = _lastGoal.Goal;
+            return _lastGoal.Found;
+        }
+        bool found = grid.NearestWalkable(target, float.PositiveInfinity, out goal);
+        _lastGoal = new GoalLookup(grid, grid.CarveVersion, target, goal, found);
+        return found;
+    }
+
+    private readonly record struct GoalLookup(NavGrid? Grid, int Version, Vector3 Target, Vector3 Goal, bool Found);
 
     public void ResetPath()
     {

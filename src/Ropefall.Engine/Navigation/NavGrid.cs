@@ -49,6 +49,9 @@ internal sealed class NavGrid
     /// <summary>Moves on whenever carving changes which cells are walkable; agents check their paths then.</summary>
     public int Revision { get; private set; }
 
+    /// <summary>Moves on whenever carving changes any cell's count, opening or closing; for answers that depend on every cell.</summary>
+    public int CarveVersion { get; private set; }
+
     public bool IsWalkable(int cell) => _open[cell] && _carved[cell] == 0;
 
     public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && IsWalkable(z * Width + x);
@@ -92,13 +95,18 @@ internal sealed class NavGrid
     /// </summary>
     public void Carve(List<int> cells, int delta)
     {
-        bool closed = false;
+        bool closed = false, changed = false;
         foreach (int cell in cells)
         {
             if (delta > 0 && _open[cell] && _carved[cell] == 0)
                 closed = true;
-            _carved[cell] = Math.Max(0, _carved[cell] + delta);
+            int carved = Math.Max(0, _carved[cell] + delta);
+            if (carved != _carved[cell])
+                changed = true;
+            _carved[cell] = carved;
         }
+        if (changed)
+            CarveVersion++;
         if (closed)
             Revision++;
     }

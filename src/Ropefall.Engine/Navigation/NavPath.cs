@@ -5,7 +5,9 @@ namespace Ropefall.Engine;
 /// <summary>A computed path: its status and its corners, start first. Reusable: each calculation refills it.</summary>
 public sealed class NavPath
 {
-    internal readonly List<Vector3> CornerList = new();
+    // Room for a path round a few obstacles from the start: every new unit plans one, and growing the
+    // list on its first plans was garbage in the frames units were sent.
+    internal readonly List<Vector3> CornerList = new(8);
 
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
     public IReadOnlyList<Vector3> Corners => CornerList;

@@ -47,6 +47,24 @@ public static class Physics
         return CopyResults(results);
     }
 
+    /// <summary>Replaces the contents of <paramref name="results"/> with every collider that overlaps the sphere (none left out, no array made).</summary>
+    public static void OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool queryTriggers = true)
+    {
+        World.Overlap(WorldShape.Sphere(center, MathF.Max(0f, radius)), layerMask, queryTriggers, _results);
+        results.Clear();
+        results.AddRange(_results);
+        _results.Clear();
+    }
+
+    /// <summary>How many colliders overlap the sphere, for callers that only count them (no array is made).</summary>
+    public static int OverlapSphereCount(Vector3 center, float radius, int layerMask = AllLayers, bool queryTriggers = true)
+    {
+        World.Overlap(WorldShape.Sphere(center, MathF.Max(0f, radius)), layerMask, queryTriggers, _results);
+        int count = _results.Count;
+        _results.Clear();
+        return count;
+    }
+
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers, bool queryTriggers = true)
     {
         World.Overlap(WorldShape.Box(center, rotation, halfExtents), layerMask, queryTriggers, _results);

@@ -5,7 +5,9 @@ namespace Ropefall.Game.Content;
 
 /// <summary>
 /// What the battle's pool makes up front: for each pooled effect, the most copies that are in use at
-/// once in a busy round. The pool grows past these when it has to.
+/// once in a busy round. The pool grows past these when it has to. Smashes and lightning are sized for
+/// a field at its fullest (a hundred units): every giant's smash stays out for two seconds, and building
+/// copies mid-round cost a frame its budget.
 /// </summary>
 public static class ArenaPoolItems
 {
@@ -13,10 +15,10 @@ public static class ArenaPoolItems
     {
         new PoolItem(TroopEffects.Hit, 8),
         new PoolItem(TroopEffects.StunMarker, 8),
-        new PoolItem(TroopEffects.Smash, 3),
+        new PoolItem(TroopEffects.Smash, 28),
         new PoolItem(TroopEffects.Smoke, 6),
-        new PoolItem(Spells.SpellEffects.Lightning, 3),
-        new PoolItem(Spells.SpellEffects.LightningMarker, 3),
+        new PoolItem(Spells.SpellEffects.Lightning, 14),
+        new PoolItem(Spells.SpellEffects.LightningMarker, 14),
         new PoolItem(Spells.SpellEffects.InfernoBlast, 2),
         new PoolItem(Spells.SpellEffects.StunBlast, 2),
     };

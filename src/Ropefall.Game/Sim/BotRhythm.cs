@@ -61,5 +61,5 @@ public sealed class BotRhythm
     }
 
     /// <summary>Unit colliders of both sides within the spell check radius of <paramref name="at"/>.</summary>
-    public static int UnitsAround(Vector3 at) => Physics.OverlapSphere(at, SpellCheckRadius, SpellCast.UnitLayer).Length;
+    public static int UnitsAround(Vector3 at) => Physics.OverlapSphereCount(at, SpellCheckRadius, SpellCast.UnitLayer);
 }

@@ -14,7 +14,9 @@ public class BattlePoolTests
     [InlineData("IceBurstEffect", 8)]
     [InlineData("HitEffect", 8)]
     [InlineData("StunMarker", 8)]
-    [InlineData("SmashEffect", 3)]
+    [InlineData("SmashEffect", 28)]
+    [InlineData("Lightning", 14)]
+    [InlineData("LightningMarker", 14)]
     [InlineData("SmokeEffect", 6)]
     [InlineData("BombExplosionEffect", 3)]
     public void The_battle_pool_makes_each_shot_and_effect_up_front(string template, int amount)

@@ -160,7 +160,7 @@ public partial class BotAIManager : Behaviour
         _waitingForEnergy = false;
     }
 
-    private int UnitsAround(Vector3 position) => Physics.OverlapSphere(position, SpellCheckRadius, SpellCast.UnitLayer).Length;
+    private int UnitsAround(Vector3 position) => Physics.OverlapSphereCount(position, SpellCheckRadius, SpellCast.UnitLayer);
 
     private static float BotEnergy => EnergyManager.Instance?.m_BotCurrentEnergy ?? 0f;
 }

@@ -151,6 +151,8 @@ public class GameTimer : Behaviour
 
     // The label shows whole seconds; formatting it only when that second changes keeps the running
     // clock from making a new string every frame.
+    // The clock shows a new second every second of a round: each text is made once, not once a round.
+    private static readonly string?[] CountdownTexts = new string?[3600];
     private int _shownSeconds = int.MinValue;
     private Label? _shownOn;
 
@@ -163,7 +165,7 @@ public class GameTimer : Behaviour
             return;
         _shownSeconds = whole;
         _shownOn = timerText;
-        timerText.Text = seconds.ToCountdownFormat();
+        timerText.Text = whole < CountdownTexts.Length ? CountdownTexts[whole] ??= ((float)whole).ToCountdownFormat() : seconds.ToCountdownFormat();
     }
 
     private static void SetTimeScale(float scale)

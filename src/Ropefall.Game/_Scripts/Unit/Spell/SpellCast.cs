@@ -54,16 +54,23 @@ internal static class SpellCast
     }
 
     /// <summary>The distinct opposing units whose colliders the given colliders belong to, in hit order.</summary>
-    public static List<Entity> OpponentsAmong(Collider[] hits, bool casterPlayer)
+    public static List<Entity> OpponentsAmong(IReadOnlyList<Collider> hits, bool casterPlayer)
     {
         var units = new List<Entity>();
-        foreach (var hit in hits)
+        OpponentsAmong(hits, casterPlayer, units);
+        return units;
+    }
+
+    /// <summary>As above, into <paramref name="units"/> (cleared first), for callers that strike often and keep a list.</summary>
+    public static void OpponentsAmong(IReadOnlyList<Collider> hits, bool casterPlayer, List<Entity> units)
+    {
+        units.Clear();
+        for (int i = 0; i < hits.Count; i++)
         {
-            var unit = hit.GetComponentInParent<Entity>();
+            var unit = hits[i].GetComponentInParent<Entity>();
             if (IsOpponent(unit, casterPlayer) && !units.Contains(unit!))
                 units.Add(unit!);
         }
-        return units;
     }
 
     /// <summary>
@@ -75,7 +82,8 @@ internal static class SpellCast
         var pool = Pool.Instance;
         if (template is null || pool is null)
             return null;
-        pool.AddToPool(new PoolItem(template, 1));
+        if (!pool.poolDictionary.ContainsKey(template))
+            pool.AddToPool(new PoolItem(template, 1));
         var effect = pool.InstantiatePoolItemWithDelay(template, position, Quaternion.Identity, seconds);
         if (effect is not null && scale is float s)
             effect.Transform.LocalScale = new Vector3(s);

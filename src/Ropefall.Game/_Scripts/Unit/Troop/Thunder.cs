@@ -20,6 +20,10 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
     public float _radius = 1.5f;
     public Vector3 _lightningSpawnPosition;
 
+    // Kept for the strikes: a storm caller strikes every couple of seconds all round long.
+    private readonly List<Collider> _hits = new();
+    private readonly List<Entity> _struck = new();
+
     public override void Initialize(bool player)
     {
         SetAgentOnNavMesh();
@@ -165,9 +169,14 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
             return;
         EventManager.OnArcherFiredArrow?.Invoke();
         SpellCast.PlayEffect(_lightningTemplate, _lightningSpawnPosition, StrikeSeconds, 1.5f * _radius);
-        var hits = Physics.OverlapSphere(_lightningSpawnPosition, _radius, SpellCast.UnitLayer);
-        foreach (var unit in SpellCast.OpponentsAmong(hits, _player))
-            unit.TakeDamage(_attackDamage, true);
+        Physics.OverlapSphere(_lightningSpawnPosition, _radius, _hits, SpellCast.UnitLayer);
+        SpellCast.OpponentsAmong(_hits, _player, _struck);
+        _hits.Clear();
+        // A unit struck down can set off a chain (a bomber's blast), so the list is walked by index
+        // and emptied only afterwards.
+        for (int i = 0; i < _struck.Count; i++)
+            _struck[i].TakeDamage(_attackDamage, true);
+        _struck.Clear();
     }
 
     public void StopAttackWithAnimation()
