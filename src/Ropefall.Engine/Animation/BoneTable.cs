@@ -11,11 +11,15 @@ internal sealed class BoneTable
 {
     internal static readonly string[] HumanNames = Enum.GetNames<HumanBodyBones>();
 
-    private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
-    private readonly List<string> _names = new();
-    private readonly List<Transform?> _transforms = new();
-    private readonly List<Vector3> _bindPositions = new();
-    private readonly List<Quaternion> _bindRotations = new();
+    // Every table starts with the same humanoid names at the same places, so that lookup is shared; only
+    // the few extra names a clip asks for are kept per table, made when the first one turns up.
+    private static readonly Dictionary<string, int> HumanIndex = IndexHumanNames();
+
+    private Dictionary<string, int>? _extraByName;
+    private List<string>? _extraNames;
+    private readonly List<Transform?> _transforms = new(HumanNames.Length);
+    private readonly List<Vector3> _bindPositions = new(HumanNames.Length);
+    private readonly List<Quaternion> _bindRotations = new(HumanNames.Length);
     private readonly Transform _root;
     private readonly Animator? _owner;
     private bool _shared;
@@ -25,7 +29,7 @@ internal sealed class BoneTable
         _root = root;
         _owner = owner;
         foreach (var name in HumanNames)
-            Add(name);
+            Append(name);
     }
 
     public int Count => _transforms.Count;
@@ -39,7 +43,16 @@ internal sealed class BoneTable
     /// <summary>Raised when a clip names a bone not seen before, so poses can grow their buffers.</summary>
     public int Version { get; private set; }
 
-    public int IndexOf(string name) => _byName.TryGetValue(name, out int index) ? index : Add(name);
+    public int IndexOf(string name)
+    {
+        if (HumanIndex.TryGetValue(name, out int index) || (_extraByName is not null && _extraByName.TryGetValue(name, out index)))
+            return index;
+        index = _transforms.Count;
+        (_extraByName ??= new Dictionary<string, int>(StringComparer.Ordinal))[name] = index;
+        (_extraNames ??= new List<string>()).Add(name);
+        Append(name);
+        return index;
+    }
 
     public Transform? Get(int index)
     {
@@ -55,7 +68,7 @@ internal sealed class BoneTable
     {
         for (int i = 0; i < _transforms.Count; i++)
             if (!_transforms[i].Exists())
-                Bind(i, _root.FindDeep(_names[i]));
+                Bind(i, _root.FindDeep(NameAt(i)));
     }
 
     public void RestoreBindPose()
@@ -70,17 +83,24 @@ internal sealed class BoneTable
         }
     }
 
-    private int Add(string name)
+    private string NameAt(int index) => index < HumanNames.Length ? HumanNames[index] : _extraNames![index - HumanNames.Length];
+
+    private static Dictionary<string, int> IndexHumanNames()
+    {
+        var index = new Dictionary<string, int>(HumanNames.Length, StringComparer.Ordinal);
+        for (int i = 0; i < HumanNames.Length; i++)
+            index[HumanNames[i]] = i;
+        return index;
+    }
+
+    private void Append(string name)
     {
         int index = _transforms.Count;
-        _byName[name] = index;
-        _names.Add(name);
         _transforms.Add(null);
         _bindPositions.Add(Vector3.Zero);
         _bindRotations.Add(Quaternion.Identity);
         Bind(index, _root.FindDeep(name));
         Version++;
-        return index;
     }
 
     private void Bind(int index, Transform? bone)

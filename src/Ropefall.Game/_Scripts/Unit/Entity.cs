@@ -102,11 +102,9 @@ public abstract partial class Entity : Behaviour
         if (_collider is not null)
             _collider.Enabled = false;
 
-        _renderers.Clear();
         // Trails keep their own colours; the unit's flash and grey-out are for its body.
-        foreach (var renderer in GetComponentsInChildren<Renderer>())
-            if (renderer is not TrailRenderer)
-                _renderers.Add(renderer);
+        SceneObject.GetComponentsInChildren(_renderers);
+        _renderers.RemoveAll(static renderer => renderer is TrailRenderer);
 
         _visual?.SetActive(false);
         _hologram?.SetActive(true);
