@@ -6,7 +6,8 @@ namespace Ropefall.Engine;
 /// </summary>
 public sealed class SceneObject : EngineObject
 {
-    private readonly List<Component> _components = new();
+    // Room for the transform and one more: most objects are a bone or a shape on one.
+    private readonly List<Component> _components = new(2);
     private bool _activeSelf = true;
 
     public SceneObject(string name = "SceneObject", bool ui = false)
