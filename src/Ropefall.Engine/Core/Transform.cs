@@ -159,9 +159,13 @@ public class Transform : Component
             if (p == this)
                 throw new InvalidOperationException($"{Name} cannot be parented to its own descendant.");
 
-        Vector3 position = Position;
-        Quaternion rotation = Rotation;
-        Vector3 scale = LossyScale;
+        // A fresh part moved under its parent keeps its local values: its world pose is not needed, and
+        // working it out for every part of every copy was a good share of building one. Anything already
+        // placed in a hierarchy or posed by an animator still reads it first, as it always has.
+        bool readPose = worldPositionStays || Parent is not null || PoseOwner is not null;
+        Vector3 position = readPose ? Position : default;
+        Quaternion rotation = readPose ? Rotation : default;
+        Vector3 scale = readPose ? LossyScale : default;
 
         if (Parent?._children is { } oldSiblings)
             ReferenceList.Remove(oldSiblings, this);

@@ -234,7 +234,8 @@ public sealed partial class World
         }
         else
         {
-            ReferenceList.Remove(_roots, transform.SceneObject);
+            // Mostly a copy's new part, made a root a moment ago and so at the end of the list.
+            ReferenceList.RemoveLast(_roots, transform.SceneObject);
         }
     }
 
