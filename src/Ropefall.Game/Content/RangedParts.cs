@@ -30,7 +30,7 @@ internal static class RangedParts
 
     public static MeshRenderer Part(Transform parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null, bool shadow = true)
     {
-        var part = new SceneObject(parent.World, mesh + "Prop") { Layer = parent.SceneObject.Layer };
+        var part = new SceneObject(parent.World, PropNames.Of(mesh)) { Layer = parent.SceneObject.Layer };
         part.Transform.SetParent(parent, false);
         part.Transform.LocalPosition = position;
         part.Transform.LocalRotation = rotation ?? Quaternion.Identity;

@@ -88,7 +88,7 @@ public static class KingModels
 
     private static MeshRenderer Part(Transform parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color)
     {
-        var part = new SceneObject(parent.World, mesh + "Prop") { Layer = parent.SceneObject.Layer };
+        var part = new SceneObject(parent.World, PropNames.Of(mesh)) { Layer = parent.SceneObject.Layer };
         part.Transform.SetParent(parent, false);
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = scale;

@@ -128,7 +128,7 @@ public static class TroopModels
 
     private static void Part(Transform parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, Quaternion? rotation = null)
     {
-        var part = new SceneObject(parent.World, mesh + "Prop") { Layer = parent.SceneObject.Layer };
+        var part = new SceneObject(parent.World, PropNames.Of(mesh)) { Layer = parent.SceneObject.Layer };
         part.Transform.SetParent(parent, false);
         part.Transform.LocalPosition = position;
         part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
