@@ -49,6 +49,32 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void ClipsMayPoseBonesByAnyNameAndEachCopyKeepsItsOwn()
+    {
+        // "HeadTop" is not a humanoid bone and "Tail" is on no body: the first is posed on each copy, the
+        // second is skipped, and neither disturbs the humanoid bones that come before them.
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var controller = new AnimatorController("Nodder");
+        controller.AddState("Nod", new AnimationClip("Nod", 1f, true, (_, p) =>
+        {
+            p.Rotate("Tail", tilt);
+            p.Rotate("HeadTop", tilt);
+            p.Rotate(HumanBodyBones.Head, tilt);
+        }));
+        var first = MakeUnit(controller).Animator;
+        var second = MakeUnit(controller).Animator;
+        Run(0.1f);
+
+        foreach (var animator in new[] { first, second })
+        {
+            var head = animator.GetBoneTransform(HumanBodyBones.Head)!;
+            Assert.True(Rotations.Angle(tilt, head.LocalRotation) < 0.05f);
+            Assert.True(Rotations.Angle(tilt, head.FindDeep(ProceduralBody.HeadTop)!.LocalRotation) < 0.05f);
+        }
+        Assert.NotSame(first.GetBoneTransform(HumanBodyBones.Head), second.GetBoneTransform(HumanBodyBones.Head));
+    }
+
+    [Fact]
     public void TriggerTransitionsOnceAndIsConsumed()
     {
         var (animator, _) = MakeUnit();

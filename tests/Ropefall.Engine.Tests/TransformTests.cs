@@ -147,6 +147,26 @@ public class TransformTests : CoreTest
     }
 
     [Fact]
+    public void Roots_keep_their_order_as_objects_move_under_parents_and_back()
+    {
+        var a = new SceneObject("A");
+        var b = new SceneObject("B");
+        var c = new SceneObject("C");
+        var part = new SceneObject("Part");
+        SceneObject[] Ours() => World.Roots.Where(r => r == a || r == b || r == c || r == part).ToArray();
+
+        part.Transform.SetParent(a.Transform, false);
+        Assert.Equal(new[] { a, b, c }, Ours());
+        b.Transform.SetParent(c.Transform, false);
+        Assert.Equal(new[] { a, c }, Ours());
+        // Moving between parents leaves the roots alone; back at the top, an object goes last.
+        part.Transform.SetParent(c.Transform, false);
+        b.Transform.SetParent(null);
+        part.Transform.SetParent(null);
+        Assert.Equal(new[] { a, c, b, part }, Ours());
+    }
+
+    [Fact]
     public void LookAt_points_forward_at_the_target_and_keeps_up_when_it_can()
     {
         var t = Make("Eye", new Vector3(1, 2, 3), Quaternion.Identity, Vector3.One);
