@@ -4,12 +4,17 @@ namespace Ropefall.Game.Content;
 
 /// <summary>
 /// The names prop parts are given ("CubeProp", "SphereProp", ...), made once per shape: every copy of a
-/// unit adds several props, and joining the name anew for each one was garbage.
+/// unit adds several props, and joining the name anew for each one was garbage. Each name is made on its
+/// first use, so nothing here costs start-up time or a stall in the first battle frame.
 /// </summary>
 public static class PropNames
 {
-    private static readonly string[] Names = Enum.GetValues<PrimitiveMesh>().Select(mesh => mesh + "Prop").ToArray();
+    private static readonly string?[] Names = new string?[(int)PrimitiveMesh.Ring + 1];
 
-    // The shapes are numbered from 0 without gaps, so a shape's number is its place in the table.
-    public static string Of(PrimitiveMesh mesh) => (uint)mesh < (uint)Names.Length ? Names[(int)mesh] : mesh + "Prop";
+    public static string Of(PrimitiveMesh mesh)
+    {
+        if ((uint)mesh >= (uint)Names.Length)
+            return mesh + "Prop";
+        return Names[(int)mesh] ??= mesh + "Prop";
+    }
 }

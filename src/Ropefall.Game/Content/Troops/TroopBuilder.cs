@@ -20,9 +20,6 @@ public static class TroopBuilder
     public sealed record Parts(SceneObject Visual, Animator Animator);
 
     private static readonly Dictionary<float, AnimatorController> Controllers = new();
-
-    // Reused for every ghost; one per thread, as worlds in tests are built side by side.
-    [ThreadStatic] private static List<MeshRenderer>? GhostRenderers;
     private static readonly Material Ghost = new("Hologram", new Color(0.45f, 0.85f, 1f, 0.45f), new Color(0.1f, 0.35f, 0.5f)) { Transparent = true, Unlit = true };
     private static readonly Material RingMaterial = new("SideRing", Color.White) { Unlit = true };
     private static readonly Material RangeMaterial = new("RangeRing", new Color(1f, 1f, 1f, 0.6f)) { Transparent = true, Unlit = true };
@@ -54,14 +51,11 @@ public static class TroopBuilder
         hologram.Transform.LocalScale = new Vector3(look.Scale);
         ProceduralBody.Build(hologram, look.Body);
         look.Props(hologram.Transform);
-        var ghostRenderers = GhostRenderers ??= new List<MeshRenderer>();
-        hologram.GetComponentsInChildren(ghostRenderers);
-        foreach (var renderer in ghostRenderers)
+        foreach (var renderer in hologram.GetComponentsInChildren<MeshRenderer>())
         {
             renderer.Material = Ghost;
             renderer.CastShadow = false;
         }
-        ghostRenderers.Clear();
 
         float ringScale = 2f * (look.ColliderRadius * MathF.Max(1f, look.Scale * 0.9f) + 0.25f);
         float barScale = 0.011f * MathF.Max(1f, look.Scale * 0.8f);
