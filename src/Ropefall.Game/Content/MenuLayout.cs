@@ -15,9 +15,6 @@ public sealed class MenuLayout
 
     public required MenuManager Menu { get; init; }
 
-    /// <summary>The home page: battle button, league panel, chest slots, card-road button.</summary>
-    public required RectTransform BattlePage { get; init; }
-
     /// <summary>A row on the home page sized for the four chest slots.</summary>
     public required RectTransform ChestSlots { get; init; }
 

@@ -77,7 +77,6 @@ public static class CardRoadGalleryScene
         {
             Canvas = canvas,
             Menu = menu,
-            BattlePage = page,
             ChestSlots = chests,
             CardRoadButton = roadSpot,
             DeckPage = deckPage,

@@ -90,7 +90,6 @@ public static class ChestsGalleryScene
         {
             Canvas = canvas,
             Menu = menu,
-            BattlePage = page.RectTransform!,
             ChestSlots = slots.RectTransform!,
             CardRoadButton = road.RectTransform!,
             DeckPage = deck.RectTransform!,

@@ -63,7 +63,6 @@ public static class DeckGalleryScene
         {
             Canvas = canvas,
             Menu = menu,
-            BattlePage = unused,
             ChestSlots = unused,
             CardRoadButton = unused,
             DeckPage = page,

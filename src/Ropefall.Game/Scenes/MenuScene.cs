@@ -44,7 +44,6 @@ public static class MenuScene
         {
             Canvas = frame.Canvas,
             Menu = menu,
-            BattlePage = frame.PageBodies[BattlePage],
             ChestSlots = home.ChestSlots,
             CardRoadButton = home.CardRoadButton,
             DeckPage = frame.PageBodies[CardsPage],

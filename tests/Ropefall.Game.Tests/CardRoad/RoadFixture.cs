@@ -29,7 +29,6 @@ internal sealed class RoadFixture
             {
                 Canvas = canvas,
                 Menu = menu,
-                BattlePage = Rect(canvas.Transform, "Battle Page", new Vector2(540f, 960f), new Vector2(1080f, 1920f)),
                 ChestSlots = Rect(canvas.Transform, "Chest Slots", new Vector2(540f, 700f), new Vector2(1000f, 260f)),
                 CardRoadButton = Rect(canvas.Transform, "Road Spot", new Vector2(540f, 400f), new Vector2(980f, 210f)),
                 DeckPage = Rect(canvas.Transform, "Deck Page", new Vector2(1620f, 960f), new Vector2(1080f, 1920f)),

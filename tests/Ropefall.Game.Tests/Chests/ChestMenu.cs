@@ -71,7 +71,6 @@ internal sealed class ChestMenu
         {
             Canvas = canvas,
             Menu = menu,
-            BattlePage = page.RectTransform!,
             ChestSlots = slots.RectTransform!,
             CardRoadButton = road.RectTransform!,
             DeckPage = cards.RectTransform!,
