@@ -112,6 +112,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         }
         CalculateEnergyAverage();
         RefreshSections();
+        RefreshUpgradeMarks();
     }
 
     /// <summary>Shown with one decimal; computed only when the page is set up, so it follows a change at the next menu load.</summary>
@@ -142,6 +143,26 @@ public partial class CardPageManager : Behaviour, ICardPage
         foreach (var view in _allCardHandlers)
             view.UpdateUI();
         RefreshSections();
+        RefreshUpgradeMarks();
+    }
+
+    /// <summary>Whether any card of the page can be upgraded now.</summary>
+    public bool AnyUpgradeReady
+    {
+        get
+        {
+            foreach (var view in _allCardHandlers)
+                if (view.ShowsUpgradeReady)
+                    return true;
+            return false;
+        }
+    }
+
+    public void RefreshUpgradeMarks()
+    {
+        foreach (var view in _allCardHandlers)
+            view.RefreshUpgradeReady();
+        CardMenuLinks.Menu?.ShowUpgradeReady(AnyUpgradeReady);
     }
 
     public void OnPageOpen()
