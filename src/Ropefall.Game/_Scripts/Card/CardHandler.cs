@@ -89,7 +89,7 @@ public partial class CardHandler : Behaviour
         SetText(_nameText, cardData.cardName);
         SetText(_energyText, cardData.energyCost.ToString(CultureInfo.InvariantCulture));
         SetText(_countText, string.Format(CultureInfo.InvariantCulture, "x{0}", cardData.CardCount));
-        ShowProgress(string.Format(CultureInfo.InvariantCulture, "Level {0}", cardData.Level + 1));
+        ShowProgress(CardData.LevelText(cardData.Level));
 
         if (_button is not null)
         {
@@ -104,7 +104,7 @@ public partial class CardHandler : Behaviour
     public void UpdateUI()
     {
         if (_cardData is not null)
-            ShowProgress(string.Format(CultureInfo.InvariantCulture, "lv {0}", _cardData.Level + 1));
+            ShowProgress(CardData.LevelText(_cardData.Level));
     }
 
     /// <summary>Whether the view wears the "upgrade ready" mark: a collection card whose copies and the player's gold cover the next level.</summary>
