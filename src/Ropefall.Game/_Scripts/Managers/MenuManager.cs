@@ -131,7 +131,7 @@ public partial class MenuManager : Behaviour, ICardMenu
     {
         if (resourceContent is null)
             return;
-        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>())
+        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>(includeInactive: true))
             counter.UpdateResourceCount();
     }
 
