@@ -109,6 +109,9 @@ public static class DeckPage
         Column(section, 8f, new UiPadding(0f, 0f, 12f, 34f));
         var heading = Heading("CollectionHeading", section, "Collection");
         manager._collectionCountText = Caption(heading, "Found", "", new Vector2(InnerWidth / 4f - 10f, 0f), new Vector2(InnerWidth / 2f, 60f));
+        var sort = Button("Sort", heading, "Sort", new Vector2(90f, 0f), new Vector2(250f, 80f), Color.Hex("#5c6fa8"));
+        manager._sortText = sort.SceneObject.GetComponentInChildren<Label>();
+        sort.OnClick.AddListener(manager.NextSort);
         manager._unlockedContent = Grid("Unlocked", section);
         var hint = Row("EmptyHint", section, new Vector2(InnerWidth, 130f));
         Label(Fill("Text", hint, 20f), EmptyCollectionText, 38f, CaptionColor);
@@ -125,6 +128,7 @@ public static class DeckPage
             sprite: SpriteLibrary.Get(CardViewsIcons.PadlockId));
         Caption(heading, "Hint", LockedCaption, new Vector2(InnerWidth / 4f - 10f, 0f), new Vector2(InnerWidth / 2f, 60f));
         manager._lockedContent = Grid("Locked", section);
+        manager._lockedSection = section.SceneObject;
         return section;
     }
 }

@@ -111,6 +111,7 @@ public partial class CardPageManager : Behaviour, ICardPage
             _allCardHandlers.Add(view);
         }
         CalculateEnergyAverage();
+        ApplySort();
         RefreshSections();
         RefreshUpgradeMarks();
     }
@@ -146,6 +147,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         foreach (var view in _allCardHandlers)
             view.UpdateUI();
         CalculateEnergyAverage();
+        ApplySort();
         RefreshSections();
         RefreshUpgradeMarks();
     }
@@ -265,5 +267,6 @@ public partial class CardPageManager : Behaviour, ICardPage
                 if (child.SceneObject.ActiveSelf)
                     empty = false;
         _emptyCollectionHint?.SetActive(empty);
+        HideEmptyLocked();
     }
 }
