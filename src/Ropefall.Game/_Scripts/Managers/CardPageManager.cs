@@ -88,7 +88,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         for (int i = 0; i < cardHandlers.Count; i++)
         {
             var slot = cardHandlers[i];
-            // A deck shortened by a card that no longer exists leaves its last slots empty.
+            // A deck the collection was too small to fill leaves its last slots empty.
             slot.SceneObject.SetActive(i < deck.Count);
             if (i >= deck.Count)
                 continue;

@@ -74,7 +74,7 @@ public partial class MenuManager : Behaviour, ICardMenu
     protected override void Start()
     {
         if (nameText is not null)
-            nameText.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
+            nameText.Text = LeagueManager.ReadPlayerName("");
         UpdateLeaguePanel();
         ResizeChildren();
         CenterContentOnStart();
