@@ -73,6 +73,7 @@ public static class DeckPage
         Image(Rect("Drop", pill, new Vector2(-52f, 2f), new Vector2(60f, 70f)), Color.White, sprite: SpriteLibrary.Get(CardViewsIcons.EnergyDropId));
         manager._energyAverageText = Label(Rect("Value", pill, new Vector2(26f, 0f), new Vector2(110f, 70f)), "0.0", 52f, Color.White);
 
+        DeckTabs(manager, section);
         var slots = Grid("DeckSlots", section);
         for (int i = 0; i < SlotCount; i++)
         {
@@ -84,6 +85,26 @@ public static class DeckPage
             rect.AnchoredPosition = Vector2.Zero;
             manager.cardHandlers.Add(view);
         }
+    }
+
+    private static void DeckTabs(CardPageManager manager, RectTransform section)
+    {
+        var row = Row("DeckTabs", section, new Vector2(InnerWidth, 96f));
+        manager._tabOn = BattleHudStyle.Gold;
+        manager._tabOff = Color.Hex("#24468c");
+        var tabs = new Button[DeckManager.DeckCount];
+        var faces = new Image[DeckManager.DeckCount];
+        float width = (InnerWidth - 2f * 20f) / DeckManager.DeckCount;
+        for (int i = 0; i < DeckManager.DeckCount; i++)
+        {
+            int slot = i;
+            float x = -InnerWidth / 2f + width / 2f + i * (width + 20f);
+            tabs[i] = Button("DeckTab" + i, row, "Deck " + (i + 1), new Vector2(x, 0f), new Vector2(width, 88f), manager._tabOff);
+            tabs[i].OnClick.AddListener(() => manager.SelectDeckTab(slot));
+            faces[i] = (Image)tabs[i].TargetGraphic!;
+        }
+        manager._deckTabs = tabs;
+        manager._deckTabFaces = faces;
     }
 
     private static void SelectionBar(CardPageManager manager, RectTransform content)

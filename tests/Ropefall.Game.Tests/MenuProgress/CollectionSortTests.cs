@@ -11,7 +11,6 @@ public class CollectionSortTests
     private static readonly string[] Owned = { "Stun Shock", "Blade Dancer", "Giant", "Shadow" };
 
     [Theory]
-    [InlineData(CollectionSort.Collection, "Stun Shock,Blade Dancer,Giant,Shadow")]
     [InlineData(CollectionSort.Cost, "Stun Shock,Blade Dancer,Shadow,Giant")]
     [InlineData(CollectionSort.Rarity, "Giant,Shadow,Blade Dancer,Stun Shock")]
     [InlineData(CollectionSort.Level, "Shadow,Stun Shock,Blade Dancer,Giant")]

@@ -45,6 +45,9 @@ public partial class CardPageManager
         var sort = CurrentSort;
         if (_sortText is not null)
             _sortText.Text = SortCaption(sort);
+        // Unsorted, the views stay where the page put them: a card out of the deck takes the place of the one that went in.
+        if (sort == CollectionSort.Collection)
+            return;
         SortChildren(_unlockedContent, sort);
         SortChildren(_lockedContent, sort);
     }

@@ -114,6 +114,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         ApplySort();
         RefreshSections();
         RefreshUpgradeMarks();
+        ShowDeckTabs();
     }
 
     /// <summary>
