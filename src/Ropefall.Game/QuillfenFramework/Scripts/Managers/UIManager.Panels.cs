@@ -1,5 +1,6 @@
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace QuillfenFramework.Scripts.Managers;
 
@@ -29,6 +30,7 @@ public abstract partial class UIManager<T>
             reward?.SetActive(true);
         }
         ShowResult(levelCompletePanel);
+        GameAudio.Play(Cue.WinStinger);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
         AfterPause(() =>
         {
@@ -57,6 +59,7 @@ public abstract partial class UIManager<T>
         footer?.SetActive(false);
         header?.SetActive(false);
         ShowResult(gameOverPanel);
+        GameAudio.Play(Cue.LossStinger);
         SetText(poinText, "<color=red>-" + LossCups + "</color>");
         AddSession();
         // Closing the game on this panel still costs the cups: the next launch settles the loss.
