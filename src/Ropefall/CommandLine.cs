@@ -21,7 +21,8 @@ public static class CommandLine
           --help              show this text
 
         Sub-commands:
-          sim [--rounds N] [--seed N] [--json]      headless bot-vs-bot rounds
+          sim [--rounds N] [--seed N] [--jobs N] [--json]
+                                                    headless bot-vs-bot rounds (jobs: default the cores)
           bench [--units N] [--projectiles N] [--frames N] [--json]
                                                     performance figures
         """;

@@ -2,14 +2,20 @@ using System.Globalization;
 
 namespace Ropefall.Sim;
 
-/// <summary>What `sim` was asked for: how many rounds, with which seed, as text or as JSON.</summary>
+/// <summary>What `sim` was asked for: how many rounds, with which seed, over how many processes, as text or as JSON.</summary>
 public sealed record SimOptions
 {
     public int Rounds { get; init; } = 10;
     public int Seed { get; init; } = 1;
     public bool Json { get; init; }
 
-    public const string Usage = "Usage: sim [--rounds N] [--seed N] [--json]";
+    /// <summary>Rounds played at once, each in a process of its own; the results do not depend on it.</summary>
+    public int Jobs { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Set in the processes a run starts: play the rounds asked for on standard input.</summary>
+    public bool Worker { get; init; }
+
+    public const string Usage = "Usage: sim [--rounds N] [--seed N] [--jobs N] [--json]";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static SimOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -29,6 +35,14 @@ public sealed record SimOptions
                     if (!TryCount(Next(), out int rounds))
                         return Fail(out error, "--rounds needs a whole number of 1 or more.");
                     options = options with { Rounds = rounds };
+                    break;
+                case "--jobs":
+                    if (!TryCount(Next(), out int jobs))
+                        return Fail(out error, "--jobs needs a whole number of 1 or more.");
+                    options = options with { Jobs = jobs };
+                    break;
+                case SimJobs.WorkerFlag:
+                    options = options with { Worker = true };
                     break;
                 case "--seed":
                     if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
