@@ -90,6 +90,11 @@ public sealed class AudioOutput : IDisposable
 
     private void OpenDevice()
     {
+        if (!SoundDeviceProbe.MayHaveDevice())
+        {
+            Log.Info("No sound device found (no sound card or sound server); the game runs silently.");
+            return;
+        }
         // raylib reports a missing device in several warning lines of its own; the game says it once.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try

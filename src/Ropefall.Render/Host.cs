@@ -47,7 +47,7 @@ public sealed class Host : IDisposable
         TextMetrics.Measurer = _fonts;
         _scene = new SceneRenderer(_meshes, _shaders);
         _ui = new UiRenderer(_fonts, _scene);
-        _audio = new AudioOutput(Sound.Mixer, options.OpenSoundDevice, options.RecordAudioPath);
+        _audio = new AudioOutput(Ropefall.Engine.Sound.Mixer, options.OpenSoundDevice, options.RecordAudioPath);
     }
 
     public AudioOutput Audio => _audio;
@@ -98,6 +98,8 @@ public sealed class Host : IDisposable
             Raylib.EndDrawing();
             _stats.End(FrameStats.Part.Present);
             _stats.FrameDrawn(_scene.DrawCalls);
+            if (frame == 1)
+                _options.FirstFrameShown?.Invoke();
             if (last)
                 break;
         }

@@ -18,6 +18,9 @@ public static class CommandLine
           --screenshot FILE   save the last frame as PNG (with --frames)
           --scene NAME        open a registered scene directly (default: Menu)
           --dev               developer functions (scene reload and wipe keys, cheat panel)
+          --mute              no sound (the sound device is not opened)
+          --record-audio FILE write what the mixer played to a WAV file (16-bit stereo 44.1 kHz;
+                              works without a sound device)
           --help              show this text
 
         Sub-commands:
@@ -55,6 +58,14 @@ public static class CommandLine
                     return CommandLineResult.Ok(new LaunchOptions { Mode = RunMode.Help });
                 case "--dev":
                     options = options with { Dev = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--record-audio":
+                    if (Value() is not { Length: > 0 } wav)
+                        return Missing(name, "a file name");
+                    options = options with { RecordAudio = wav };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir)

@@ -16,7 +16,15 @@ public static class GameAudio
     // Variation has its own stream: the shared generator drives the game, and a sound must never change a battle.
     private static readonly Random Variation = new(7);
     private static MusicTrack _music;
+
+    /// <summary>
+    /// Every cue plays under full scale, so the usual handful at once sums below the limiter and only a
+    /// real pile-up (a bomb in a crowd) leans on it.
+    /// </summary>
+    private const float Headroom = 0.5f;
     private static bool _musicStarted;
+
+    static GameAudio() => QuillfenFramework.Scripts.StaticState.OnReset(() => Use(null));
 
     public static SoundLibrary? Library => _library;
 
@@ -59,7 +67,7 @@ public static class GameAudio
             return false;
         var (pitchSpread, volumeSpread) = Spread(cue);
         float pitch = 1f + pitchSpread * (float)(Variation.NextDouble() * 2 - 1);
-        float gain = volume * (1f - volumeSpread * (float)Variation.NextDouble());
+        float gain = Headroom * volume * (1f - volumeSpread * (float)Variation.NextDouble());
         return Sound.Play(library[cue], gain, pitch, pan);
     }
 
@@ -96,9 +104,10 @@ public static class GameAudio
         _musicStarted = true;
     }
 
-    /// <summary>Forgets the music asked for (tests start from silence); the library is kept.</summary>
-    public static void Reset()
+    /// <summary>Puts a library in place, or none (a test hears what it chose; the next one starts silent).</summary>
+    public static void Use(SoundLibrary? library)
     {
+        _library = library;
         _music = MusicTrack.None;
         _musicStarted = false;
     }

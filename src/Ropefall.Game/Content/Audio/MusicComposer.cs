@@ -25,11 +25,9 @@ public static class MusicComposer
         {
             var chord = chords[c % 4];
             float at = c * bar * 2;
-            foreach (int n in chord)
-            {
-                song.PadL.Tone(at, bar * 2 + 0.8f, Hz(n + 12), 0, Wave.Triangle, 0.12f, 0.6f, 6f, vibrato: 0.002f);
-                song.PadR.Tone(at, bar * 2 + 0.8f, Hz(n + 12) * 1.004f, 0, Wave.Triangle, 0.12f, 0.7f, 6f, vibrato: 0.002f);
-            }
+            // The chord is spread across the two sides, each note a little detuned: a wide pad at half the work.
+            for (int i = 0; i < chord.Length; i++)
+                (i % 2 == 0 ? song.PadL : song.PadR).Tone(at, bar * 2 + 0.8f, Hz(chord[i] + 12) * (1f + 0.002f * i), 0, Wave.Triangle, 0.2f, 0.6f, 6f);
             for (int h = 0; h < 4; h++)
                 song.Bass.Tone(at + h * beat * 2, beat * 2, Hz(chord[0] - 12), 0, Wave.Sine, 0.5f, 0.01f, 0.8f);
         }
@@ -68,10 +66,10 @@ public static class MusicComposer
         {
             var chord = chords[c];
             float at = c * bar * 2;
-            foreach (int n in chord)
+            for (int i = 0; i < chord.Length; i++)
             {
-                song.PadL.Tone(at, bar * 2 + 0.3f, Hz(n + 12), 0, Wave.Saw, 0.06f, 0.3f, 4f);
-                song.PadR.Tone(at, bar * 2 + 0.3f, Hz(n + 12) * 0.996f, 0, Wave.Saw, 0.06f, 0.35f, 4f);
+                song.PadL.Tone(at, bar * 2 + 0.3f, Hz(chord[i] + 12), 0, Wave.Saw, 0.06f, 0.3f, 4f);
+                song.PadR.Tone(at, bar * 2 + 0.3f, Hz(chord[(i + 1) % chord.Length] + 12) * 0.996f, 0, Wave.Saw, 0.06f, 0.35f, 4f);
             }
             for (int e = 0; e < 16; e++)
             {
@@ -155,7 +153,7 @@ public static class MusicComposer
             float k = peak > 0f ? 0.5f / peak : 1f;
             for (int i = 0; i < stereo.Length; i++)
                 stereo[i] *= k;
-            return new SoundClip(name, stereo, 2, AudioBus.Music, 1, 0.8f);
+            return new SoundClip(name, stereo, 2, AudioBus.Music, 1, 0.6f);
         }
     }
 }

@@ -30,10 +30,12 @@ public sealed class SoundLibrary
     {
         var cues = new SoundClip[Enum.GetValues<Cue>().Length];
         SoundClip? menu = null, battle = null;
-        Parallel.Invoke(
+        // Half the cores at most: the battle is already running while this works.
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.Invoke(parallel,
             () => menu = MusicComposer.Menu(),
             () => battle = MusicComposer.Battle(),
-            () => Parallel.For(0, cues.Length, i => cues[i] = BattleSoundDesign.Make((Cue)i)));
+            () => Parallel.For(0, cues.Length, parallel, i => cues[i] = BattleSoundDesign.Make((Cue)i)));
         return new SoundLibrary(cues, menu!, battle!);
     }
 }

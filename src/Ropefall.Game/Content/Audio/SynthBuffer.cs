@@ -35,19 +35,33 @@ public sealed class SynthBuffer
         if (to <= 0f)
             to = from;
         int start = (int)(at * Rate), n = (int)(length * Rate);
-        double phase = 0, modPhase = 0;
-        float sweep = MathF.Log(to / from) / Math.Max(1, n);
+        float phase = 0f, modPhase = 0f;
+        // Sweeps and decays are exponential, so each sample's value is the last one times a constant.
+        float sweep = MathF.Pow(to / from, 1f / Math.Max(1, n));
+        float decayStep = MathF.Exp(-1f / (decay * Rate)), fmDecayStep = MathF.Exp(-1f / (fmDecay * Rate));
+        float freq = from, level = gain, modLevel = fmIndex / (2f * MathF.PI);
+        int attackEnd = Math.Min(n, (int)(attack * Rate)), closeStart = Math.Max(0, n - (int)(0.004f * Rate));
         for (int i = 0; i < n; i++)
         {
-            float t = i / Rate;
-            float freq = sweep == 0f ? from : from * MathF.Exp(sweep * i);
+            float f = freq;
             if (vibrato > 0f)
-                freq *= 1f + vibrato * MathF.Sin(2f * MathF.PI * 5.5f * t);
-            float mod = fmIndex > 0f ? fmIndex * MathF.Exp(-t / fmDecay) * MathF.Sin((float)(2 * Math.PI * modPhase)) : 0f;
-            float x = Oscillator(wave, (float)(phase - Math.Floor(phase)) + mod / (2f * MathF.PI));
-            Add(start + i, x * gain * Envelope(i, n, attack, decay));
-            phase += freq / Rate;
-            modPhase += freq * fmRatio / Rate;
+                f *= 1f + vibrato * MathF.Sin(2f * MathF.PI * 5.5f * i / Rate);
+            float p = phase;
+            if (fmIndex > 0f)
+                p += modLevel * MathF.Sin(2f * MathF.PI * modPhase);
+            float x = Oscillator(wave, p) * level;
+            if (i < attackEnd || i >= closeStart)
+                x *= Shape(i, n, attack);
+            Add(start + i, x);
+            phase += f / Rate;
+            if (phase >= 1f)
+                phase -= 1f;
+            modPhase += f * fmRatio / Rate;
+            if (modPhase >= 1f)
+                modPhase -= 1f;
+            freq *= sweep;
+            level *= decayStep;
+            modLevel *= fmDecayStep;
         }
         return this;
     }
@@ -64,17 +78,20 @@ public sealed class SynthBuffer
         int start = (int)(at * Rate), n = (int)(length * Rate);
         float low = 0f, band = 0f;
         float damping = 1f / Math.Max(q, 0.1f);
-        float sweep = MathF.Log(toHz / fromHz) / Math.Max(1, n);
+        float sweep = MathF.Pow(toHz / fromHz, 1f / Math.Max(1, n));
+        float decayStep = MathF.Exp(-1f / (decay * Rate));
+        float cutoff = fromHz, level = 1f;
         for (int i = 0; i < n; i++)
         {
-            float cutoff = fromHz * MathF.Exp(sweep * i);
             float f = 2f * MathF.Sin(MathF.PI * Math.Min(cutoff, Rate / 6f) / Rate);
             float input = NextNoise();
             low += f * band;
             float high = input - low - damping * band;
             band += f * high;
             float x = lowPass ? low : band;
-            Add(start + i, x * gain * Envelope(i, n, attack, decay));
+            Add(start + i, x * gain * level * Shape(i, n, attack));
+            cutoff *= sweep;
+            level *= decayStep;
         }
         return this;
     }
@@ -160,14 +177,11 @@ public sealed class SynthBuffer
             Samples[index] += value;
     }
 
-    private static float Envelope(int i, int n, float attack, float decay)
+    /// <summary>The rise over the attack, and the last 4 ms closing to zero: a layer never starts or stops on a step.</summary>
+    private static float Shape(int i, int n, float attack)
     {
-        float t = i / Rate;
-        float a = attack > 0f ? Math.Min(1f, t / attack) : 1f;
-        float d = MathF.Exp(-t / decay);
-        // The last 4 ms always close to zero: a layer never stops on a step.
-        float end = Math.Min(1f, (n - i) / (0.004f * Rate));
-        return a * d * end;
+        float a = attack > 0f ? Math.Min(1f, i / (attack * Rate)) : 1f;
+        return a * Math.Min(1f, (n - i) / (0.004f * Rate));
     }
 
     private static float Oscillator(Wave wave, float phase)
