@@ -23,6 +23,7 @@ public static class GameAudio
     /// </summary>
     private const float Headroom = 0.5f;
     private static bool _musicStarted;
+    private static Camera? _camera;
 
     static GameAudio() => QuillfenFramework.Scripts.StaticState.OnReset(() => Use(null));
 
@@ -77,7 +78,10 @@ public static class GameAudio
     /// <summary>Pan of a world point: the left edge of the screen is hard left, softened so nothing sounds only in one ear.</summary>
     public static float PanOf(Vector3 world)
     {
-        var camera = Camera.Main;
+        // The camera is looked up once per scene: the lookup walks the scene, and a battle plays dozens of cues a second.
+        if (_camera is null || _camera.IsDestroyed || !_camera.SceneObject.ActiveInHierarchy)
+            _camera = Camera.Main;
+        var camera = _camera;
         if (camera is null)
             return 0f;
         float x = camera.WorldToScreenPoint(world).X;
@@ -108,6 +112,7 @@ public static class GameAudio
     public static void Use(SoundLibrary? library)
     {
         _library = library;
+        _camera = null;
         _music = MusicTrack.None;
         _musicStarted = false;
     }

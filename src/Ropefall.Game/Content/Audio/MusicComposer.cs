@@ -103,7 +103,7 @@ public static class MusicComposer
             Snare(song.Drums, at + beat);
             Snare(song.Drums, at + beat * 3);
             for (int h = 0; h < 8; h++)
-                song.Drums.Noise(at + h * beat * 0.5f, 0.05f, 8500, 0, 1.5f, h % 2 == 1 ? 0.14f : 0.08f, 0.001f, 0.015f);
+                song.Drums.Noise(at + h * beat * 0.5f, 0.05f, 8500, 0, 1.5f, h % 2 == 1 ? 0.09f : 0.05f, 0.001f, 0.015f);
             // A roll of toms closes every fourth bar and leads back into the top of the loop.
             if (b % 4 == 3)
             {
@@ -153,7 +153,7 @@ public static class MusicComposer
             float k = peak > 0f ? 0.5f / peak : 1f;
             for (int i = 0; i < stereo.Length; i++)
                 stereo[i] *= k;
-            return new SoundClip(name, stereo, 2, AudioBus.Music, 1, 0.6f);
+            return new SoundClip(name, stereo, 2, AudioBus.Music, 1, 0.45f);
         }
     }
 }
