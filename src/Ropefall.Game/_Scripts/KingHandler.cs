@@ -43,6 +43,12 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     public float _spawnCooldown = 3f;
     public Template? _pullerTemplate;
 
+    /// <summary>
+    /// Servants built when the king arrives: one at the start and one per cooldown over a full 120 s
+    /// round, so sending one during play builds nothing and leaves no garbage.
+    /// </summary>
+    public int _stockedServants = 42;
+
     private Transform? _rightFoot;
     private Transform? _spine;
     private Transform? _head;
@@ -74,6 +80,8 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _nextAttackTime = Time.GameTime;
         _startPositonZ = Transform.Position.Z;
         _fillBarParent?.SetActive(false);
+        if (_pullerTemplate is not null)
+            World.Stock(_pullerTemplate, _stockedServants - World.StockOf(_pullerTemplate));
     }
 
     protected override void OnEnable()

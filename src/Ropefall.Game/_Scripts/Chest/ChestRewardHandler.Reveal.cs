@@ -192,9 +192,16 @@ public partial class ChestRewardHandler
         if (p.nextButton is not null)
         {
             var next = p.nextButton;
-            // One load per tap: a second tap while the loader covers the screen would start it again.
+            // In the menu CONTINUE closes the summary as its X does, so both lead to the same next step (the
+            // tutorial's hints after the first chest); after a battle it loads the menu, once per tap: a
+            // second tap while the loader covers the screen would start it again.
             _toMenu = () =>
             {
+                if (CardMenuLinks.Menu is not null)
+                {
+                    CloseChestPanel();
+                    return;
+                }
                 next.Interactable = false;
                 SceneFlow.Load(SceneLoader.MenuScene);
             };

@@ -215,10 +215,12 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
         directionChosen = false;
     }
 
-    // The popups of the menu's own: while the name is being changed or an opponent is being looked for,
-    // the pages stay where they are.
+    // The popups of the menu's own: while the name is being changed, an opponent is being looked for, a
+    // chest's popup or the developer panel is up, the pages stay where they are.
     private bool IsPopupOpen()
-        => changeNamePanelData.changeNamePanel?.ActiveSelf == true || searchEnemy?.SceneObject.ActiveSelf == true;
+        => changeNamePanelData.changeNamePanel?.ActiveSelf == true || searchEnemy?.SceneObject.ActiveSelf == true
+            || _Scripts._Chest.ChestPanel.Instance?.IsOpen == true
+            || (QuillfenFramework.Scripts.Singleton<CheatManager>.TryGetInstance(out var cheats) && cheats.IsPanelOpen);
 
     private void SetStripX(float x)
     {
