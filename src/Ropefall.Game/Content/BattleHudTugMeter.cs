@@ -17,7 +17,9 @@ public static class BattleHudTugMeter
 
     public static TugMeter Build(Transform header)
     {
-        var root = S.Rect(header, "Tug Meter", new Vector2(0.63f, 0f), new Vector2(0f, -40f), new Vector2(TrackWidth + 160f, 56f));
+        var root = S.Rect(header, "Tug Meter", new Vector2(0.63f, 0f), new Vector2(0f, -40f), new Vector2(TrackWidth + 180f, 56f));
+        // A dark pill behind it all, so the meter reads over grass, flags and the bot's throne alike.
+        S.Plate(root, S.Night with { A = 0.6f }, 28f).RaycastTarget = false;
         var meter = root.AddComponent<TugMeter>();
         meter.reach = MathF.Abs(ArenaLayout.EnemyThroneZ) - ArenaLayout.KingTriggerRadius - ArenaLayout.HoleTriggerRadius;
         meter._halfWidth = TrackWidth / 2f;
@@ -43,7 +45,7 @@ public static class BattleHudTugMeter
 
     private static Label End(Transform root, string name, bool left, Color color)
     {
-        var cap = S.Rect(root, name, new Vector2(left ? 0f : 1f, 0.5f), new Vector2(left ? 38f : -38f, 0f), new Vector2(76f, 40f));
+        var cap = S.Rect(root, name, new Vector2(left ? 0f : 1f, 0.5f), new Vector2(left ? 46f : -46f, 0f), new Vector2(80f, 40f));
         S.Plate(cap, color, 14f).RaycastTarget = false;
         return S.AddText(cap, "10.0 m", 24f, Color.White);
     }
