@@ -9,7 +9,16 @@ public sealed record SimOptions
     public int Seed { get; init; } = 1;
     public bool Json { get; init; }
 
-    public const string Usage = "Usage: sim [--rounds N] [--seed N] [--json]";
+    /// <summary>Who plays the player's side: the bot's random procedure through the hand, or the smart planner.</summary>
+    public string Player { get; init; } = Authored;
+
+    /// <summary>Who plays the bot's side: the game's bot as authored, or with its smart planner.</summary>
+    public string Bot { get; init; } = Authored;
+
+    public const string Authored = "authored";
+    public const string Smart = "smart";
+
+    public const string Usage = "Usage: sim [--rounds N] [--seed N] [--player authored|smart] [--bot authored|smart] [--json]";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static SimOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -34,6 +43,13 @@ public sealed record SimOptions
                     if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail(out error, "--seed needs a whole number.");
                     options = options with { Seed = seed };
+                    break;
+                case "--player":
+                case "--bot":
+                    string? strategy = Next();
+                    if (strategy is not (Authored or Smart))
+                        return Fail(out error, $"{arg} needs 'authored' or 'smart'.");
+                    options = arg == "--player" ? options with { Player = strategy } : options with { Bot = strategy };
                     break;
                 default:
                     return Fail(out error, $"sim: unknown option '{arg}'. {Usage}");

@@ -18,6 +18,8 @@ public static class SimRunner
     public const int MaxIdleFrames = 60 * 120;
 
     public const string HandDriver = "mirrored bot through the player's deployment path: a card of the dealt hand dragged onto the field with the pointer (the player's deck and hand, Initialize(true), the player's energy), choosing as the bot does: a random hand card every half second after a 5 s start, a spell on a random enemy unit with another unit beside it, held until it can be paid for";
+    public const string SmartHandDriver = "smart planner through the player's deployment path: the card it chooses from the field, the dealt hand and the player's energy, dragged onto the field with the pointer every half second after a 5 s start";
+    public const string SmartBotSuffix = " with its smart planner";
     public const string PlayerStandIn = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (no hand was dealt in the battle scene, so the player's deployment path could not be used)";
     public const string GameBotDriver = "the game's own bot (BotAIManager's decision procedure)";
     public const string BotHelpers = "stand-in bot: the bot's deck and energy, placed through the bot-side spawn helpers (GetValidSpawnPosition, SpawnUnit)";
@@ -29,7 +31,9 @@ public static class SimRunner
         using var battle = new HeadlessBattle(options.Seed);
         var ledger = new BattleLedger();
         using var watcher = new RoundWatcher();
-        var hand = new HandBot();
+        if (options.Bot == SimOptions.Smart)
+            _Scripts._Managers.BotAIManager.ForcedStrategy = _Scripts._Managers.BotStrategy.Smart;
+        var hand = new HandBot(smart: options.Player == SimOptions.Smart);
         var playerStandIn = new StandInBot(player: true);
         // With the game's own bot in the build, the stand-in waits a little longer than the bot's start-up
         // delay, so it only steps in when the bot never starts.
@@ -67,7 +71,8 @@ public static class SimRunner
         }
         clock.Stop();
         double gameSeconds = battle.World.Timing.GameTimeExact;
-        var drivers = new SimDrivers(hand.HasPlayed ? HandDriver : PlayerStandIn, BotDriverText(ledger, botStandIn));
+        var drivers = new SimDrivers(hand.HasPlayed ? (hand.IsSmart ? SmartHandDriver : HandDriver) : PlayerStandIn,
+            BotDriverText(ledger, botStandIn) + (options.Bot == SimOptions.Smart && !botStandIn.HasPlayed ? SmartBotSuffix : ""));
         return Report(options, drivers, ledger, watcher.Rounds, battle.Logs, new SimSpeed(frames, Round(gameSeconds), Round(clock.Elapsed.TotalSeconds),
             Round(clock.Elapsed.TotalSeconds > 0 ? gameSeconds / clock.Elapsed.TotalSeconds : 0)), idle >= MaxIdleFrames);
     }

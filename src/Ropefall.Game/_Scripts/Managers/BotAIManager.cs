@@ -40,7 +40,13 @@ public partial class BotAIManager : Behaviour
     public Vector3 _waitingSpellPosition;
     public bool _waitingForEnergy;
 
-    static BotAIManager() => StaticState.OnReset(() => _instance = null);
+    static BotAIManager() => StaticState.OnReset(() =>
+    {
+        _instance = null;
+        ResetSmart();
+    });
+
+    static partial void ResetSmart();
 
     public static BotAIManager? Instance => _instance.Exists() ? _instance : null;
 
@@ -60,6 +66,7 @@ public partial class BotAIManager : Behaviour
     public void InitializeBot()
     {
         SelectRandomDifficulty();
+        SelectStrategy();
         InitializeBotDeck();
         StartRoutine(InitializeAIWithDelay());
     }
@@ -119,6 +126,11 @@ public partial class BotAIManager : Behaviour
         }
         if (_availableCards.Count == 0)
             return;
+        if (m_Strategy == BotStrategy.Smart)
+        {
+            MakeSmartDecision();
+            return;
+        }
         var card = _availableCards[Rng.Range(0, _availableCards.Count)];
         if (card.unitType == UnitType.Spell)
         {
