@@ -10,5 +10,6 @@ public readonly record struct FieldUnit(Vector3 Position, bool Player, FieldUnit
         Troop,
         Puller,
         Building,
+        Wall,
     }
 }

@@ -86,7 +86,7 @@ public sealed class SmartPlanner
         int pullers = 0, all = 0;
         foreach (var foe in _foes)
         {
-            if (foe.Kind == FieldUnit.Role.Building)
+            if (foe.Kind is FieldUnit.Role.Building or FieldUnit.Role.Wall)
                 continue;
             var d = foe.Position - at;
             bool inside = box ? MathF.Abs(d.X) <= 3f && MathF.Abs(d.Z) <= 3f : d.X * d.X + d.Z * d.Z < r * r;
@@ -205,11 +205,12 @@ public sealed class SmartPlanner
     private bool IsFreeForBuilding(Vector3 spot)
     {
         foreach (var unit in _own)
-            if (unit.Kind == FieldUnit.Role.Building && Vector2.Distance(new(unit.Position.X, unit.Position.Z), new(spot.X, spot.Z)) < BuildingGap)
+            if (unit.Kind is FieldUnit.Role.Building or FieldUnit.Role.Wall && Vector2.Distance(new(unit.Position.X, unit.Position.Z), new(spot.X, spot.Z)) < BuildingGap)
                 return false;
         return true;
     }
 
+    // A wall is bait, not a guard: only a tower counts as covering the line.
     private bool HasBuildingNearLine()
     {
         foreach (var unit in _own)
@@ -282,6 +283,7 @@ public sealed class SmartPlanner
             if (!unit.Exists() || unit.IsDead)
                 continue;
             var role = unit is RopePuller ? FieldUnit.Role.Puller
+                : unit is Wall ? FieldUnit.Role.Wall
                 : unit.CardData?.unitType == UnitType.Building ? FieldUnit.Role.Building
                 : FieldUnit.Role.Troop;
             into.Add(new FieldUnit(unit.Transform.Position, unit.IsPlayer, role));
