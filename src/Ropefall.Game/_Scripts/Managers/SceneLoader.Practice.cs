@@ -1,3 +1,5 @@
+using Ropefall.Engine;
+
 namespace _Scripts._Managers;
 
 /// <summary>
@@ -15,11 +17,31 @@ public partial class SceneLoader
     /// <summary>The strength the player chose for the practice bot.</summary>
     public BotStrategy PracticeStrategy => _practiceStrategy;
 
+    public const string PracticeEasyName = "Practice Bot (Easy)";
+    public const string PracticeSmartName = "Practice Bot (Smart)";
+
     /// <summary>Starts a practice match against the bot playing <paramref name="strategy"/>.</summary>
     public void StartPractice(BotStrategy strategy)
     {
         _practice = true;
         _practiceStrategy = strategy;
+        // No opponent search comes first: the bot's deck and the names on the header are set here.
+        DeckManager.Instance?.InitializeBotDeck();
+        playerName = Settings.GetString(_Scripts._LeagueSystem.LeagueManager.PlayerNameKey, "Player");
+        playerPoint = Settings.GetInt(_Scripts._LeagueSystem.LeagueManager.CurrentCupKey, 0);
+        opponentName = strategy == BotStrategy.Smart ? PracticeSmartName : PracticeEasyName;
+        opponentPoint = 0;
         LoadScene(GameScene);
+    }
+
+    /// <summary>Back in the menu a practice match is over; nothing of it is settled.</summary>
+    private void EndPractice()
+    {
+        if (!_practice)
+            return;
+        _practice = false;
+        condition = Condition.None;
+        point = 0;
+        negativePoint = 0;
     }
 }
