@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Chest;
 using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
@@ -35,6 +36,7 @@ public static class MenuBattlePage
         S.Icon(battle.SceneObject.Transform, "Swords", MenuIcons.Swords, new Vector2(0f, 0.5f), new Vector2(130f, 6f), 140f);
         battle.OnClick.AddListener(menu.OpenSearchEnemy);
         battle.SceneObject.Transform.TweenScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        BuildSlotsFullMark(battle.SceneObject.Transform);
 
         BuildPractice(body, menu);
 
@@ -46,16 +48,26 @@ public static class MenuBattlePage
         return new Parts { ChestSlots = chests, CardRoadButton = road, BattleButton = battle };
     }
 
+    // A small red tag on the battle button's top edge, hidden until every chest slot is taken.
+    private static void BuildSlotsFullMark(Transform battle)
+    {
+        var tag = S.RimmedPlate(battle, "SlotsFull", new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(360f, 64f),
+            Color.Hex("#d8433b"), Color.Hex("#8e1f1a"), 30f);
+        S.Text(tag.Transform, "Text", SlotsFullMark.Text, 34f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 56f));
+        battle.SceneObject.AddComponent<SlotsFullMark>().mark = tag;
+        tag.SetActive(false);
+    }
+
     public const string PracticeButtonName = "PracticeButton";
     public const string PracticeStrengthName = "PracticeStrength";
 
     // Above the battle button: a practice match and, beside it, the bot's strength for it.
     private static void BuildPractice(RectTransform body, MenuManager menu)
     {
-        var practice = S.Button(body, PracticeButtonName, "PRACTICE", new Vector2(0.5f, 0f), new Vector2(-110f, 690f), new Vector2(420f, 104f),
+        var practice = S.Button(body, PracticeButtonName, "PRACTICE", new Vector2(0.5f, 0f), new Vector2(-110f, 730f), new Vector2(420f, 104f),
             Color.Hex("#3f7fe0"), Color.Hex("#234f9c"));
         practice.OnClick.AddListener(menu.StartPractice);
-        var strength = S.Button(body, PracticeStrengthName, MenuManager.PracticeEasyText, new Vector2(0.5f, 0f), new Vector2(230f, 690f), new Vector2(220f, 104f),
+        var strength = S.Button(body, PracticeStrengthName, MenuManager.PracticeEasyText, new Vector2(0.5f, 0f), new Vector2(230f, 730f), new Vector2(220f, 104f),
             Color.Hex("#6b7391"), Color.Hex("#3b4160"));
         menu._practiceStrengthText = strength.SceneObject.GetComponentInChildren<Label>();
         strength.OnClick.AddListener(menu.TogglePracticeStrength);

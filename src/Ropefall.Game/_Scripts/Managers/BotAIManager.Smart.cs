@@ -37,6 +37,13 @@ public partial class BotAIManager
         Log.Info($"Bot Strategy: {m_Strategy}");
     }
 
+    /// <summary>
+    /// The smart planner is the strong bot: it plays at the Hard or Expert level, drawn evenly, whose energy
+    /// rates (0.9 and 1.1 of the player's) average out at the player's own. Easy and Medium stay the
+    /// authored bot's.
+    /// </summary>
+    private static AILevel SmartLevel() => Rng.Range(0, 2) == 0 ? AILevel.Hard : AILevel.Expert;
+
     /// <summary>One decision of the smart planner, from the field, the bot's hand and its energy only.</summary>
     public void MakeSmartDecision()
     {

@@ -65,8 +65,8 @@ public partial class BotAIManager : Behaviour
 
     public void InitializeBot()
     {
-        SelectRandomDifficulty();
         SelectStrategy();
+        SelectRandomDifficulty();
         InitializeBotDeck();
         StartRoutine(InitializeAIWithDelay());
     }
@@ -74,8 +74,8 @@ public partial class BotAIManager : Behaviour
     public void SelectRandomDifficulty()
     {
         var loader = SceneLoader.Instance;
-        var level = loader is not null && loader.CurrentSession < EasySessions
-            ? AILevel.Easy
+        var level = m_Strategy == BotStrategy.Smart ? SmartLevel()
+            : loader is not null && loader.CurrentSession < EasySessions ? AILevel.Easy
             : (AILevel)Rng.Range(0, 4);
         m_CurrentLevel = level;
         Log.Info(string.Format("Bot Difficulty: {0}", level));
