@@ -3,6 +3,7 @@ using _Scripts._Managers;
 using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts;
 
@@ -104,6 +105,7 @@ public class GameTimer : Behaviour
         }
         if (_currentTime <= 0f)
         {
+            GameAudio.Play(Cue.TimeUp);
             EventManager.OnGameEnd?.Invoke();
             _initialized = false;
             StartRoutine(TimeOut());
@@ -121,6 +123,7 @@ public class GameTimer : Behaviour
             Tweens.DelayedCall(2f, () => { if (banner.Exists()) banner.SetActive(false); }, unscaled: true, target: banner);
         }
         SetTimeScale(SpeedUpTimeScale);
+        GameAudio.Play(Cue.SpeedUp);
     }
 
     private System.Collections.IEnumerator TimeOut()
