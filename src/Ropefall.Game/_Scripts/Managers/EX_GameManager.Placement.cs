@@ -3,6 +3,7 @@ using _Scripts._Card;
 using _Scripts._Helpers;
 using _Scripts._Unit;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Managers;
 
@@ -83,6 +84,7 @@ public partial class EX_GameManager
         var card = _selectedCard!;
         var unit = _selectedUnit!;
         SpendEnergy();
+        GameAudio.PlayAt(Cue.CardDrop, unit.Transform.Position);
         var troop = unit.GetComponent<ITroop>();
         if (troop is null)
             Log.Warning($"'{unit.Name}' cannot be started: its template has no unit on it.", unit);
