@@ -40,7 +40,7 @@ public class CardPageManagerTests
         Assert.Equal(new[] { "Blade Dancer", "Flame Wizard", "Catapult Tower", "Shadow", "Inferno Drop", "Thunder" }, Names(page._lockedContent));
         Assert.All(page._lockedContent!.Children, c => Assert.Equal(CardState.Locked, c.SceneObject.GetComponent<CardHandler>()!.CardState));
         Assert.Equal(DefaultDeck.Concat(new[] { "Stun Shock", "Blade Dancer", "Giant" }), page.AllCardHandlers.Take(11).Select(v => v.CardData!.cardName));
-        Assert.Equal(("3.4", "10/16 found"), (page._energyAverageText!.Text, page._collectionCountText!.Text));
+        Assert.Equal(("3.38", "10/16 found"), (page._energyAverageText!.Text, page._collectionCountText!.Text));
         Assert.False(page._emptyCollectionHint!.ActiveSelf);
         Assert.False(page.IsDetailPanelActive);
     }
@@ -49,7 +49,7 @@ public class CardPageManagerTests
     [InlineData("Knight,Ice Wizard,Ballista Tower,Tank Servant", "4.0", 4)]
     [InlineData("Wall,Gone Card,Giant", "4.0", 2)]
     [InlineData("", "0.0", 0)]
-    public void The_average_cost_has_one_decimal_and_slots_past_the_deck_stay_empty(string stored, string average, int cards)
+    public void The_average_cost_has_one_decimal_where_a_second_adds_nothing_and_slots_past_the_deck_stay_empty(string stored, string average, int cards)
     {
         using var w = new TestWorld();
         var f = new DeckPageWorld(w, stored.Split(',', StringSplitOptions.RemoveEmptyEntries));
@@ -96,12 +96,13 @@ public class CardPageManagerTests
         // The old card takes the lifted card's place in the collection.
         Assert.Equal(new[] { "Stun Shock", "Bomberman" }, Names(page._unlockedContent));
         AssertSettled(f);
-        Assert.Equal("3.4", page._energyAverageText!.Text);
+        // The average follows the swap at once, to the second decimal that counts.
+        Assert.Equal("3.75", page._energyAverageText!.Text);
 
         Assert.Equal("Giant", f.Relaunched()[2]);
         Assert.False(f.Card("Bomberman").IsEquipped);
         page.InitializeCardPage();
-        Assert.Equal("3.8", page._energyAverageText.Text);
+        Assert.Equal("3.75", page._energyAverageText.Text);
         Assert.Equal(new[] { "Bomberman", "Stun Shock" }, Names(page._unlockedContent));
     }
 
@@ -206,7 +207,7 @@ public class CardPageManagerTests
         Assert.Same(f.Page._unlockedContent, thunder.Transform.Parent);
         Assert.Equal(CardState.Deck, thunder.CardState);
         Assert.Equal("2/3", thunder._currentCountText!.Text);
-        Assert.Equal("lv 3", f.Page.cardHandlers[0]._levelText!.Text);
+        Assert.Equal("Level 3", f.Page.cardHandlers[0]._levelText!.Text);
         Assert.DoesNotContain("Thunder", Names(f.Page._lockedContent));
         Assert.Equal(("9/16 found", false), (f.Page._collectionCountText!.Text, f.Page._emptyCollectionHint.ActiveSelf));
     }

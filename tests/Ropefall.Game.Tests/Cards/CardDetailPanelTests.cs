@@ -31,14 +31,14 @@ public class CardDetailPanelTests
             f.Knight.CardCount = 3;
             f.Catalog.Gold.CardCount = 15;
         });
-        Assert.Equal(("Knight", "Common", "level 1", "Unit", "15"), (panel._cardNameText!.Text, panel._rarityText!.Text,
+        Assert.Equal(("Knight", "Common", "Level 1", "Unit", "15"), (panel._cardNameText!.Text, panel._rarityText!.Text,
             panel._levelText!.Text, panel._typeText!.Text, panel._costText!.Text));
         Assert.True(panel._upgradeButton!.Interactable);
         Assert.Equal(CardState.DetailPanel, panel._cardHandler!.CardState);
 
         panel._upgradeButton.OnClick.Invoke();
         Assert.Equal((0, 0, 1), (f.Catalog.Gold.CardCount, f.Knight.CardCount, f.Knight.Level));
-        Assert.Equal(("level 2", "30"), (panel._levelText.Text, panel._costText.Text));
+        Assert.Equal(("Level 2", "30"), (panel._levelText.Text, panel._costText.Text));
         Assert.Equal((5, 30f), (f.Knight.LevelUpCount, f.Knight.UpgradeCost));
         Assert.False(panel._upgradeButton.Interactable);
         Assert.Contains("UpdateCards", f.Calls);

@@ -103,7 +103,7 @@ public class CardDetailPanel : Behaviour
         }
         SetText(_cardNameText, _cardData.cardName);
         SetText(_rarityText, _cardData.cardRarity.ToString());
-        SetText(_levelText, string.Format(CultureInfo.InvariantCulture, "level {0}", _cardData.Level + 1));
+        SetText(_levelText, CardData.LevelText(_cardData.Level));
         SetText(_typeText, _cardData.cardType.ToString());
         SetText(_costText, _cardData.UpgradeCost.ToString(CultureInfo.CurrentCulture));
         SetText(_descriptionText, _cardData.cardDescription);

@@ -85,7 +85,7 @@ public partial class CardHandler : Behaviour
         SetText(_cardTypeText, cardData.cardName);
         SetText(_energyText, cardData.energyCost.ToString(CultureInfo.InvariantCulture));
         SetText(_countText, string.Format(CultureInfo.InvariantCulture, "x{0}", cardData.CardCount));
-        ShowProgress(string.Format(CultureInfo.InvariantCulture, "Level {0}", cardData.Level + 1));
+        ShowProgress(CardData.LevelText(cardData.Level));
 
         if (_button is not null)
         {
@@ -100,7 +100,7 @@ public partial class CardHandler : Behaviour
     public void UpdateUI()
     {
         if (_cardData is not null)
-            ShowProgress(string.Format(CultureInfo.InvariantCulture, "lv {0}", _cardData.Level + 1));
+            ShowProgress(CardData.LevelText(_cardData.Level));
     }
 
     public void SetCardCount(int count) => SetText(_countText, string.Format(CultureInfo.InvariantCulture, "x{0}", count));

@@ -114,14 +114,17 @@ public partial class CardPageManager : Behaviour, ICardPage
         RefreshSections();
     }
 
-    /// <summary>Shown with one decimal; computed only when the page is set up, so it follows a change at the next menu load.</summary>
+    /// <summary>
+    /// Shown with one decimal, or two where the second counts (3.25, not a rounded 3.3); worked out again
+    /// after every change to the deck, so the page never shows the deck it had before.
+    /// </summary>
     public void CalculateEnergyAverage()
     {
         var deck = DeckManager.Instance?.deck;
         // An empty deck has no average; it reads as nothing to pay rather than "NaN".
         float average = deck is { Count: > 0 } ? (float)deck.Sum(c => c.energyCost) / deck.Count : 0f;
         if (_energyAverageText is not null)
-            _energyAverageText.Text = average.ToString("F1", CultureInfo.InvariantCulture);
+            _energyAverageText.Text = average.ToString("0.0#", CultureInfo.InvariantCulture);
     }
 
     public void UpdateCards()
@@ -141,6 +144,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         }
         foreach (var view in _allCardHandlers)
             view.UpdateUI();
+        CalculateEnergyAverage();
         RefreshSections();
     }
 

@@ -18,6 +18,7 @@ public abstract partial class UIManager<T>
         EventManager.OnGameEnd?.Invoke();
         pointParent?.SetActive(true);
         AddSession();
+        SceneLoader.MarkMatchFinished();
         footer?.SetActive(false);
         header?.SetActive(false);
         Settings.SetInt(CupCountKey, Settings.GetInt(CupCountKey, 0) + WinCups);
@@ -58,6 +59,8 @@ public abstract partial class UIManager<T>
         ShowResult(gameOverPanel);
         SetText(poinText, "<color=red>-" + LossCups + "</color>");
         AddSession();
+        // Closing the game on this panel still costs the cups: the next launch settles the loss.
+        SceneLoader.MarkMatchLost();
         AfterPause(() =>
         {
             if (continueButton is not null)
@@ -81,6 +84,7 @@ public abstract partial class UIManager<T>
             loader.point = DrawCups;
         }
         AddSession();
+        SceneLoader.MarkMatchFinished();
         ShowResult(drawPanel);
         SetText(poinText, "<color=green>+" + DrawCups + "</color>");
         AfterPause(() => nextLevelButton?.SetActive(true));
