@@ -47,26 +47,39 @@ public class CardPageManagerTests
 
     [Theory]
     [InlineData("Knight,Ice Wizard,Ballista Tower,Tank Servant", "4.0", 4)]
-    [InlineData("Wall,Gone Card,Giant", "4.0", 2)]
+    [InlineData("Wall,Giant", "4.0", 2)]
     [InlineData("", "0.0", 0)]
-    public void The_average_cost_has_one_decimal_where_a_second_adds_nothing_and_slots_past_the_deck_stay_empty(string stored, string average, int cards)
+    public void The_average_cost_has_one_decimal_where_a_second_adds_nothing_and_slots_past_the_deck_stay_empty(string shown, string average, int cards)
     {
+        // A stored deck is always filled back to eight; a shorter one reaches the page only from a
+        // collection too small to fill it.
         using var w = new TestWorld();
-        var f = new DeckPageWorld(w, stored.Split(',', StringSplitOptions.RemoveEmptyEntries));
+        var f = new DeckPageWorld(w);
+        f.Deck.deck = shown.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(f.Card).ToList();
+        f.Page.InitializeCardPage();
+        w.Step();
         Assert.Equal(average, f.Page._energyAverageText!.Text);
         Assert.Equal(cards, f.Page.cardHandlers.Count(v => v.SceneObject.ActiveSelf));
         Assert.Equal(16, f.Page.AllCardHandlers.Count);
     }
 
     [Fact]
-    public void A_stored_deck_longer_than_the_slots_gives_its_last_cards_back_to_the_collection()
+    public void A_stored_deck_longer_than_the_slots_is_read_to_eight_and_a_longer_deck_gives_its_last_cards_back()
     {
         using var w = new TestWorld();
         var f = new DeckPageWorld(w, DefaultDeck.Append("Giant").ToArray());
         Assert.Equal(DefaultDeck, f.DeckNames);
         Assert.False(f.Card("Giant").IsEquipped);
-        Assert.Equal(new[] { "Giant" }, Names(f.Page._unlockedContent));
         Assert.Equal(8, Settings.GetInt("DeckSize", 0));
+        Assert.True(w.Logged(LogLevel.Warning, "stored size of 9"));
+
+        f.Card("Giant").IsUnlocked = true;
+        f.Deck.deck.Add(f.Card("Giant"));
+        f.Page.InitializeCardPage();
+        w.Step();
+        Assert.Equal(DefaultDeck, f.DeckNames);
+        Assert.False(f.Card("Giant").IsEquipped);
+        Assert.Equal(new[] { "Giant" }, Names(f.Page._unlockedContent));
         Assert.True(w.Logged(LogLevel.Warning, "9 cards"));
     }
 

@@ -60,11 +60,11 @@ public class CardDetailPanelTests
         });
         var expected = new[] { "Health", "Attack Power", "Attack Rate", "Attack Range", "Move Speed" };
         Assert.Equal(expected, RowNames(panel));
-        Assert.Equal("420 > <color=green>453.6</color>", panel.StatRows[0]._statValueText!.Text);
+        Assert.Equal("420 HP \u2192 <color=green>453 HP</color>", panel.StatRows[0]._statValueText!.Text);
 
         panel._upgradeButton!.OnClick.Invoke();
         Assert.Equal(expected, RowNames(panel));
-        Assert.Equal("453.6 > <color=green>489.9</color>", panel.StatRows[0]._statValueText!.Text);
+        Assert.Equal("453 HP \u2192 <color=green>489 HP</color>", panel.StatRows[0]._statValueText!.Text);
         Assert.Equal("1.2s", panel.StatRows[2]._statValueText!.Text);
 
         panel.ClosePanel();

@@ -78,6 +78,9 @@ public class CardData
         }
     }
 
+    /// <summary>The levelling rule: enough copies for the next level and at least its cost in gold.</summary>
+    public bool IsUpgradeReady(float gold) => CardCount >= LevelUpCount && UpgradeCost <= gold;
+
     /// <summary>The first stat of that type, or null; callers read a missing stat as 0.</summary>
     public Stat? GetStat(StatType statType)
     {

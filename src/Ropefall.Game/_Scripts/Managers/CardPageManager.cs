@@ -88,7 +88,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         for (int i = 0; i < cardHandlers.Count; i++)
         {
             var slot = cardHandlers[i];
-            // A deck shortened by a card that no longer exists leaves its last slots empty.
+            // A deck the collection was too small to fill leaves its last slots empty.
             slot.SceneObject.SetActive(i < deck.Count);
             if (i >= deck.Count)
                 continue;
@@ -111,7 +111,10 @@ public partial class CardPageManager : Behaviour, ICardPage
             _allCardHandlers.Add(view);
         }
         CalculateEnergyAverage();
+        ApplySort();
         RefreshSections();
+        RefreshUpgradeMarks();
+        ShowDeckTabs();
     }
 
     /// <summary>
@@ -145,7 +148,28 @@ public partial class CardPageManager : Behaviour, ICardPage
         foreach (var view in _allCardHandlers)
             view.UpdateUI();
         CalculateEnergyAverage();
+        ApplySort();
         RefreshSections();
+        RefreshUpgradeMarks();
+    }
+
+    /// <summary>Whether any card of the page can be upgraded now.</summary>
+    public bool AnyUpgradeReady
+    {
+        get
+        {
+            foreach (var view in _allCardHandlers)
+                if (view.ShowsUpgradeReady)
+                    return true;
+            return false;
+        }
+    }
+
+    public void RefreshUpgradeMarks()
+    {
+        foreach (var view in _allCardHandlers)
+            view.RefreshUpgradeReady();
+        CardMenuLinks.Menu?.ShowUpgradeReady(AnyUpgradeReady);
     }
 
     public void OnPageOpen()
@@ -244,5 +268,6 @@ public partial class CardPageManager : Behaviour, ICardPage
                 if (child.SceneObject.ActiveSelf)
                     empty = false;
         _emptyCollectionHint?.SetActive(empty);
+        HideEmptyLocked();
     }
 }

@@ -9,6 +9,7 @@ public abstract partial class UIManager<T>
     public const int DrawCups = 3;
     public const int LossCups = 2;
     public const string CupCountKey = "CupCount";
+    public const string SlotsFullNotice = "All chest slots are full: this win brings no chest.";
 
     /// <summary>How long a result panel stands before its continue button appears (game time).</summary>
     public const float ContinueDelay = 1f;
@@ -30,6 +31,11 @@ public abstract partial class UIManager<T>
         }
         ShowResult(levelCompletePanel);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
+        // The menu drops a chest that finds no empty slot; the player hears it here, not never.
+        bool slotsFull = _Scripts._Chest.ChestHandler.AllSlotsFull();
+        slotsFullText?.SceneObject.SetActive(slotsFull);
+        if (slotsFull)
+            Log.Info("Every chest slot is full: the match's chest is not kept.");
         AfterPause(() =>
         {
             if (continueButton is not null)
