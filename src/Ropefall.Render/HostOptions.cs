@@ -22,4 +22,12 @@ public sealed record HostOptions
 
     /// <summary>Asked every frame: a failure from another thread that should end the run on the game's thread.</summary>
     public Func<Exception?>? ForeignFailure { get; init; }
+    /// <summary>Runs once the first frame is on screen: work that must not delay it starts here.</summary>
+    public Action? FirstFrameShown { get; init; }
+
+    /// <summary>Whether to open the sound device (false with --mute).</summary>
+    public bool OpenSoundDevice { get; init; } = true;
+
+    /// <summary>Where to write what the mixer played as a WAV file, if anywhere.</summary>
+    public string? RecordAudioPath { get; init; }
 }

@@ -1,5 +1,6 @@
 using Ropefall;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Scenes;
 using Ropefall.Render;
 
@@ -42,6 +43,9 @@ if (options.Seed is int seed)
     Rng.Seed(seed);
 AppInfo.DevMode = options.Dev;
 
+Sound.Mixer.ForceMute = options.Mute;
+bool sound = !options.Mute || options.RecordAudio is not null;
+
 var world = new World();
 World.Current = world;
 GameScenes.Register(world);
@@ -65,6 +69,10 @@ try
         ScreenshotPath = options.Screenshot,
         PlayerSettings = true,
         ForeignFailure = () => crash.ForeignFailure,
+        OpenSoundDevice = !options.Mute,
+        // The sounds are synthesised on worker threads once the first frame shows; cues wait for them silently.
+        FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
+        RecordAudioPath = options.RecordAudio,
     });
     world.LoadScene(scene);
     crash.LoopRunning = true;

@@ -24,8 +24,8 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--seed", "-7", "--size", "720x1280", "--frames", "60", "--screenshot", "s.png", "--scene", "Game", "--dev" });
-        var joined = CommandLine.Parse(new[] { "--data-dir=/tmp/d", "--seed=-7", "--size=720X1280", "--frames=60", "--screenshot=s.png", "--scene=Game", "--dev" });
+        var spaced = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--seed", "-7", "--size", "720x1280", "--frames", "60", "--screenshot", "s.png", "--scene", "Game", "--dev", "--mute", "--record-audio", "a.wav" });
+        var joined = CommandLine.Parse(new[] { "--data-dir=/tmp/d", "--seed=-7", "--size=720X1280", "--frames=60", "--screenshot=s.png", "--scene=Game", "--dev", "--mute", "--record-audio=a.wav" });
 
         foreach (var result in new[] { spaced, joined })
         {
@@ -38,6 +38,8 @@ public class CommandLineTests
             Assert.Equal("s.png", o.Screenshot);
             Assert.Equal("Game", o.Scene);
             Assert.True(o.Dev);
+            Assert.True(o.Mute);
+            Assert.Equal("a.wav", o.RecordAudio);
         }
     }
 

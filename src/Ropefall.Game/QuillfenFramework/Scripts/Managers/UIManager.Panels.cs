@@ -1,5 +1,6 @@
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace QuillfenFramework.Scripts.Managers;
 
@@ -30,6 +31,7 @@ public abstract partial class UIManager<T>
             reward?.SetActive(true);
         }
         ShowResult(levelCompletePanel);
+        GameAudio.Play(Cue.WinStinger);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
         // The menu drops a chest that finds no empty slot; the player hears it here, not never.
         bool slotsFull = _Scripts._Chest.ChestHandler.AllSlotsFull();
@@ -63,6 +65,7 @@ public abstract partial class UIManager<T>
         footer?.SetActive(false);
         header?.SetActive(false);
         ShowResult(gameOverPanel);
+        GameAudio.Play(Cue.LossStinger);
         SetText(poinText, "<color=red>-" + LossCups + "</color>");
         AddSession();
         // Closing the game on this panel still costs the cups: the next launch settles the loss.

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Ropefall.Engine;
 
-namespace Ropefall.Engine;
+namespace Ropefall.Render;
 
 /// <summary>
 /// The window's icon: a sky tile with the dark hole, a rope sagging over it and a blue and a red throne
 /// at its ends, readable down to a taskbar's 16 pixels.
 /// </summary>
-public static class WindowIconPainter
+internal static class WindowIconPainter
 {
     public static void Draw(SpriteCanvas c)
     {
