@@ -65,7 +65,10 @@ public sealed class Host : IDisposable
     private static bool Uncapped => Environment.GetEnvironmentVariable("ROPEFALL_UNCAPPED") == "1";
 
     /// <summary>Runs until the window closes or the frame limit is reached; returns the process exit code.</summary>
-    public int Run(World world)
+    public int Run(World world) => Run(world, _options.Frames, _options.ScreenshotPath);
+
+    /// <summary>A run of its own frame limit and screenshot, in the window already open (bench runs several worlds in one window).</summary>
+    public int Run(World world, int? frames, string? screenshotPath)
     {
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
@@ -98,10 +101,10 @@ public sealed class Host : IDisposable
             _stats.End(FrameStats.Part.Tick);
 
             frame++;
-            bool last = _options.Frames is int limit && frame >= limit;
+            bool last = frames is int limit && frame >= limit;
             Raylib.BeginDrawing();
             DrawFrame(world, viewport);
-            if (last && _options.ScreenshotPath is { } path)
+            if (last && screenshotPath is { } path)
                 screenshotFailed = !Screenshot.Save(path);
             Raylib.EndDrawing();
             _stats.End(FrameStats.Part.Present);
