@@ -15,7 +15,7 @@ public partial class EX_GameManager
     /// <summary>Time between a played card and the fresh card in its slot.</summary>
     public const float RefillDelay = 0.5f;
 
-    private const float PlacementRayLength = 100f;
+    private const float PlacementRayLength = PlacementGround.RayLength;
 
     /// <summary>
     /// Presses, holds and releases over the field: a preview of the selected card follows the finger over
@@ -117,7 +117,7 @@ public partial class EX_GameManager
             playerCenterOutline.Erase = false;
     }
 
-    /// <summary>A preview of the selected card's unit just beyond the hit point; one at a time.</summary>
+    /// <summary>A preview of the selected card's unit where a placed card stands over the hit point; one at a time.</summary>
     public void SpawnUnit(RaycastHit hit)
     {
         if (_selectedUnit.Exists())
@@ -125,7 +125,8 @@ public partial class EX_GameManager
         var template = _selectedCard.Exists() ? _selectedCard.CardData?.unitTemplate : null;
         if (template is null)
             return;
-        _selectedUnit = World.Instantiate(template, hit.Point + new Vector3(0f, 0f, 1f), Quaternion.Identity);
+        var area = IsSpell(_selectedCard) ? spellSpawnAreaLayer : playerSpawnAreaLayer;
+        _selectedUnit = World.Instantiate(template, PlacementGround.StandPoint(hit.Point, area), Quaternion.Identity);
     }
 
     public void DespawnUnit()
