@@ -34,6 +34,14 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     Console.Error.WriteLine($"ropefall: the data folder '{dataDir}' cannot be used: {ex.Message}");
     return 2;
 }
+// A second copy is turned away before it touches the log or the store of the one already running.
+using var instanceLock = InstanceLock.TryTake(dataDir, out string? refusal);
+if (refusal is not null)
+{
+    Console.Error.WriteLine($"ropefall: {refusal}");
+    return 3;
+}
+using var signals = new QuitSignals();
 Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
 Settings.Open(dataDir);
 if (options.Seed is int seed)
@@ -48,6 +56,8 @@ var scene = options.Scene ?? MenuScene.Name;
 if (!world.HasScene(scene))
 {
     Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");
+    Settings.Close();
+    Log.CloseFile();
     return 2;
 }
 
@@ -61,6 +71,7 @@ try
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
     });
+    signals.OnQuit(host.RequestQuit);
     world.LoadScene(scene);
     return host.Run(world);
 }
@@ -72,5 +83,6 @@ catch (InvalidOperationException ex)
 finally
 {
     Settings.Close();
+    Log.Info("Ropefall closed.");
     Log.CloseFile();
 }

@@ -50,6 +50,12 @@ public sealed class SettingsStore : IDisposable
     /// It clears itself at the first flush that succeeds again.
     /// </summary>
     public string? Problem { get; private set; }
+
+    /// <summary>
+    /// Raised at the start of every flush that has something to write; what a handler sets goes out in the
+    /// same flush. For values that must be as fresh as the rest of the file after a crash (a leaving time).
+    /// </summary>
+    public event Action? Flushing;
     public bool HasUnsavedChanges => _deleteAll || _dirty.Count > 0 || _deleted.Count > 0;
     public int Count => _values.Count;
     public IEnumerable<string> Keys => _values.Keys;
@@ -105,6 +111,7 @@ public sealed class SettingsStore : IDisposable
     {
         if (!HasUnsavedChanges)
             return;
+        Flushing?.Invoke();
         if (_backend is not null && !TryWrite())
         {
             // Keep the changes in memory and try again at the next flush; the game goes on.
