@@ -24,6 +24,7 @@ public sealed class Host : IDisposable
     private readonly InputFeeder _input = new();
     private readonly FrameStats _stats = new();
     private volatile bool _quitRequested;
+    private readonly AudioOutput _audio;
 
     public Host(HostOptions options)
     {
@@ -47,7 +48,10 @@ public sealed class Host : IDisposable
         TextMetrics.Measurer = _fonts;
         _scene = new SceneRenderer(_meshes, _shaders);
         _ui = new UiRenderer(_fonts, _scene);
+        _audio = new AudioOutput(Ropefall.Engine.Sound.Mixer, options.OpenSoundDevice, options.RecordAudioPath);
     }
+
+    public AudioOutput Audio => _audio;
 
     public FontSet Fonts => _fonts;
 
@@ -87,7 +91,9 @@ public sealed class Host : IDisposable
             var viewport = _window.Viewport;
             _stats.Begin();
             _input.Feed(world.Input, viewport);
-            world.Tick(Raylib.GetFrameTime());
+            float frameTime = Raylib.GetFrameTime();
+            world.Tick(frameTime);
+            _audio.Pump(frameTime);
             _stats.End(FrameStats.Part.Tick);
 
             frame++;
@@ -99,11 +105,14 @@ public sealed class Host : IDisposable
             Raylib.EndDrawing();
             _stats.End(FrameStats.Part.Present);
             _stats.FrameDrawn(_scene.DrawCalls);
+            if (frame == 1)
+                _options.FirstFrameShown?.Invoke();
             if (last)
                 break;
         }
 
         _stats.Finish();
+        Log.Info($"sound: {_audio.MeanCostMs:0.000} ms per frame mixing{(_audio.HasDevice ? "" : " (no device)")}");
         world.Quit();
         return screenshotFailed ? 1 : 0;
     }
@@ -153,6 +162,7 @@ public sealed class Host : IDisposable
     {
         if (TextMetrics.Measurer == _fonts)
             TextMetrics.Measurer = new ApproximateTextMeasurer();
+        _audio.Dispose();
         _ui.Dispose();
         _fonts.Dispose();
         _shaders.Dispose();

@@ -12,4 +12,13 @@ public sealed record HostOptions
 
     /// <summary>Where to save the last frame as PNG, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Runs once the first frame is on screen: work that must not delay it starts here.</summary>
+    public Action? FirstFrameShown { get; init; }
+
+    /// <summary>Whether to open the sound device (false with --mute).</summary>
+    public bool OpenSoundDevice { get; init; } = true;
+
+    /// <summary>Where to write what the mixer played as a WAV file, if anywhere.</summary>
+    public string? RecordAudioPath { get; init; }
 }

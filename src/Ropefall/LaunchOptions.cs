@@ -12,6 +12,10 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public string? Scene { get; init; }
     public bool Dev { get; init; }
+    public bool Mute { get; init; }
+
+    /// <summary>Where to write what the mixer played, as a WAV file.</summary>
+    public string? RecordAudio { get; init; }
 
     /// <summary>Arguments after a sub-command, for that sub-command to read.</summary>
     public IReadOnlyList<string> SubcommandArgs { get; init; } = Array.Empty<string>();

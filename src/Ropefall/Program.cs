@@ -1,5 +1,6 @@
 using Ropefall;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Scenes;
 using Ropefall.Render;
 
@@ -48,6 +49,9 @@ if (options.Seed is int seed)
     Rng.Seed(seed);
 AppInfo.DevMode = options.Dev;
 
+Sound.Mixer.ForceMute = options.Mute;
+bool sound = !options.Mute || options.RecordAudio is not null;
+
 var world = new World();
 World.Current = world;
 GameScenes.Register(world);
@@ -70,6 +74,10 @@ try
         Height = options.Height,
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        OpenSoundDevice = !options.Mute,
+        // The sounds are synthesised on worker threads once the first frame shows; cues wait for them silently.
+        FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
+        RecordAudioPath = options.RecordAudio,
     });
     signals.OnQuit(host.RequestQuit);
     world.LoadScene(scene);

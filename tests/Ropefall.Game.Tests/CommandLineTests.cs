@@ -1,4 +1,6 @@
 using Ropefall;
+using Ropefall.Bench;
+using Ropefall.Sim;
 
 namespace Ropefall.Game.Tests;
 
@@ -21,8 +23,8 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--seed", "-7", "--size", "720x1280", "--frames", "60", "--screenshot", "s.png", "--scene", "Game", "--dev" });
-        var joined = CommandLine.Parse(new[] { "--data-dir=/tmp/d", "--seed=-7", "--size=720X1280", "--frames=60", "--screenshot=s.png", "--scene=Game", "--dev" });
+        var spaced = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--seed", "-7", "--size", "720x1280", "--frames", "60", "--screenshot", "s.png", "--scene", "Game", "--dev", "--mute", "--record-audio", "a.wav" });
+        var joined = CommandLine.Parse(new[] { "--data-dir=/tmp/d", "--seed=-7", "--size=720X1280", "--frames=60", "--screenshot=s.png", "--scene=Game", "--dev", "--mute", "--record-audio=a.wav" });
 
         foreach (var result in new[] { spaced, joined })
         {
@@ -35,6 +37,8 @@ public class CommandLineTests
             Assert.Equal("s.png", o.Screenshot);
             Assert.Equal("Game", o.Scene);
             Assert.True(o.Dev);
+            Assert.True(o.Mute);
+            Assert.Equal("a.wav", o.RecordAudio);
         }
     }
 
@@ -80,6 +84,31 @@ public class CommandLineTests
 
         Assert.True(result.IsError);
         Assert.Contains(expected, result.Error);
+    }
+
+    [Theory]
+    [InlineData("sim", "--rounds needs a whole number of 1 or more.", "--rounds", "0")]
+    [InlineData("sim", "--seed needs a whole number.", "--seed")]
+    [InlineData("sim", "sim: unknown option '--fast'. " + SimOptions.Usage, "--fast")]
+    [InlineData("bench", "--projectiles needs a whole number of 0 or more.", "--projectiles=-1")]
+    [InlineData("bench", "bench: unknown option '--window'. " + BenchOptions.Usage, "--json", "--window")]
+    public void Sub_command_options_say_in_their_own_words_what_is_wrong(string command, string expected, params string[] args)
+    {
+        string? error = command == "sim"
+            ? (SimOptions.Parse(args, out var simError) is null ? simError : null)
+            : (BenchOptions.Parse(args, out var benchError) is null ? benchError : null);
+
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void Sub_command_options_read_in_both_spellings_like_the_game_s()
+    {
+        var sim = SimOptions.Parse(new[] { "--rounds=3", "--seed", "-2", "--json" }, out _);
+        var bench = BenchOptions.Parse(new[] { "--units", "8", "--frames=20" }, out _);
+
+        Assert.Equal(new SimOptions { Rounds = 3, Seed = -2, Json = true }, sim);
+        Assert.Equal(new BenchOptions { Units = 8, Frames = 20 }, bench);
     }
 
     [Fact]

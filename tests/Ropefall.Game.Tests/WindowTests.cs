@@ -159,7 +159,7 @@ public class WindowTests : IDisposable
     private static int G(uint c) => (int)(c >> 16) & 0xFF;
     private static int B(uint c) => (int)(c >> 8) & 0xFF;
 
-    private static (int ExitCode, string Output) RunGame(params string[] args) => RunGame(false, args);
+    internal static (int ExitCode, string Output) RunGame(params string[] args) => RunGame(false, args);
 
     private static (int ExitCode, string Output) RunGame(bool withoutDisplay, params string[] args)
     {

@@ -45,6 +45,7 @@ public static class GameScene
         energy.m_BotEnergyIncreaseRate = EnergyRate;
         managers.AddComponent<BotAIManager>();
         managers.AddComponent<RoundManager>();
+        managers.AddComponent<SoundManager>().music = MusicTrack.Battle;
         ArenaThrones.BuildRopeManager(player, enemy, rope);
         SharedManagers.Build(cards);
 

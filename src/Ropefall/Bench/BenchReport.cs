@@ -7,6 +7,7 @@ public sealed record BenchReport
     public required BenchAllocation Allocation { get; init; }
     public required BenchFigure SceneLoad { get; init; }
     public required List<BenchStage> Stages { get; init; }
+    public BenchAudio? Audio { get; init; }
     public BenchDraw? Draw { get; init; }
     public string? DrawSkipped { get; init; }
     public required List<string> Notes { get; init; }
@@ -26,6 +27,9 @@ public sealed record BenchDraw(int Units, int Frames, string Size, BenchFigure F
 
 /// <summary>Mean milliseconds per drawn frame of each part: the world's tick, the 3D pass, the interface pass, presenting.</summary>
 public sealed record BenchFrameSplit(double TickMs, double SceneMs, double InterfaceMs, double PresentMs);
+
+/// <summary>The mixer's share of a frame: one frame's worth of sound rendered while the measured battle plays its cues.</summary>
+public sealed record BenchAudio(BenchFigure MeanMs, double P99Ms, double VoicesMean, int MaxVoices, double SynthesisMs);
 
 /// <summary>What one frame stage took, on average over the measured frames.</summary>
 public sealed record BenchStage(string Stage, double MeanMs, double MeanBytes);

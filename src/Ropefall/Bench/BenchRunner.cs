@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Sim;
 
 namespace Ropefall.Bench;
@@ -14,6 +16,7 @@ namespace Ropefall.Bench;
 public static class BenchRunner
 {
     public const double StepBudgetMs = 1.0;
+    public const double AudioBudgetMs = 0.2;
     public const int WarmUpFrames = 120;
     public const int LiveWithinFrames = 60 * 30;
 
@@ -21,6 +24,12 @@ public static class BenchRunner
     {
         var notes = new List<string>();
         using var battle = new HeadlessBattle(seed: 1);
+        // The battle plays with sound on, as in the game: its cues are part of the step, the mixing is timed apart.
+        long synthesis = Stopwatch.GetTimestamp();
+        GameAudio.Use(SoundLibrary.Build());
+        double synthesisMs = Stopwatch.GetElapsedTime(synthesis).TotalMilliseconds;
+        Sound.Reset();
+        var mix = new float[Mixer.SampleRate / 60 * 2];
         long start = Stopwatch.GetTimestamp();
         battle.LoadGame();
         battle.Step();
@@ -36,10 +45,13 @@ public static class BenchRunner
         {
             volleys += KeepShotsInFlight(options.Projectiles, volleys);
             battle.Step();
+            Sound.Mixer.Render(mix);
         }
         int pooledBefore = Skirmish.PooledCopies;
 
         var times = new double[options.Frames];
+        var mixing = new double[options.Frames];
+        double voices = 0;
         var bytes = new List<double>(options.Frames);
         double live = 0, pooled = 0, flying = 0;
         int topUps = 0, pairs = started / 2;
@@ -67,6 +79,10 @@ public static class BenchRunner
             if (!toppedUp)
                 bytes.Add(allocated);
             times[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+            voices += Sound.Mixer.ActiveVoices;
+            long m0 = Stopwatch.GetTimestamp();
+            Sound.Mixer.Render(mix);
+            mixing[i] = Stopwatch.GetElapsedTime(m0).TotalMilliseconds;
             live += Skirmish.LiveUnits;
             pooled += Skirmish.ActivePooled;
         }
@@ -89,13 +105,19 @@ public static class BenchRunner
         var errors = battle.Logs.Count(l => l.Level == Engine.LogLevel.Error);
         if (errors > 0)
             notes.Add($"{errors} errors were logged while measuring, first: {battle.Logs.First(l => l.Level == Engine.LogLevel.Error).Message}");
+        double mixMean = Percentiles.Mean(mixing);
+        var audio = new BenchAudio(new BenchFigure(Round(mixMean), "ms", "< 0.2 ms per frame", mixMean < AudioBudgetMs),
+            Round(Percentiles.Of(mixing, 99)), Round(voices / options.Frames), Sound.Mixer.MaxVoices, Round(synthesisMs));
         battle.Dispose();
+        GameAudio.Use(null);
+        Sound.Reset();
 
         return new BenchReport
         {
             Step = step,
             Allocation = allocation,
             Stages = stages.Means(),
+            Audio = audio,
             SceneLoad = new BenchFigure(Round(loadMs), "ms", "part of start to first frame < 1.5 s", loadMs < 1500),
             Draw = draw?.Invoke(loadMs),
             DrawSkipped = drawSkipped,

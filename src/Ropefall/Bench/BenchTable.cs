@@ -23,6 +23,11 @@ public static class BenchTable
         s.AppendLine("  by frame stage (mean per steady frame):");
         foreach (var stage in r.Stages)
             s.AppendLine($"    {stage.Stage,-12}{N(stage.MeanMs),10} ms{N(stage.MeanBytes),12} bytes");
+        if (r.Audio is { } a)
+        {
+            Figure("sound mixing per frame, mean", a.MeanMs);
+            s.AppendLine($"  99th percentile {N(a.P99Ms)} ms, voices mean {N(a.VoicesMean)} (cap {a.MaxVoices}); sounds synthesised in {N(a.SynthesisMs)} ms, off the main thread in the game");
+        }
         Figure("scene load of \"Game\"", r.SceneLoad);
         if (r.Draw is { } d)
         {

@@ -129,11 +129,24 @@ public class MenuManagerTests
     [Theory]
     [InlineData("name")]
     [InlineData("card")]
+    [InlineData("chest")]
+    [InlineData("developer")]
     public void No_swipe_moves_the_pages_under_a_popup(string popup)
     {
         using var w = Open();
         if (popup == "name")
             Manager.OpenChangeNamePanel();
+        else if (popup == "chest")
+        {
+            Manager.AddChest(Manager.GetChestData("wooden")!);
+            _Scripts._Chest.ChestPanel.Instance!.OpenChestPanel(Manager.chestHandlers[0]);
+        }
+        else if (popup == "developer")
+        {
+            var cheats = w.World.FindFirst<CheatManager>();
+            Assert.NotNull(cheats);
+            cheats!.CheatPanel!.SetActive(true);
+        }
         else
         {
             // The deck page brings the menu's own panel; a menu without one gets one here.
@@ -276,6 +289,19 @@ public class MenuManagerTests
         menu.UpdateResources();
 
         Assert.Equal("990", counters[0].resourceCountText!.Text);
+
+        // Spent while the header is hidden (an upgrade behind the card panel): shown once it is back.
+        menu.ShowHeaderAndFooter(false);
+        Settings.SetInt("Gold_count", 975);
+        menu.UpdateResources();
+        w.Step();
+        menu.ShowHeaderAndFooter(true);
+        w.Step();
+        Assert.Equal("975", counters[0].resourceCountText!.Text);
+        // Granted with no one asking for a recount (a chest summary closed with its X).
+        Settings.SetInt("Gem_count", 55);
+        w.Step();
+        Assert.Equal("55", counters[1].resourceCountText!.Text);
     }
 
     [Theory]

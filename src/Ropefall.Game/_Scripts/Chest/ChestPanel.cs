@@ -57,6 +57,9 @@ public class ChestPanel : Behaviour
 
     public void ClosePanel() => Reset();
 
+    /// <summary>Whether the popup is up; the menu's strip holds still under it.</summary>
+    public bool IsOpen => _chestPanelData.chestPanel?.ActiveSelf == true;
+
     public void OpenChestPanel(ChestHandler chestHandler)
     {
         var d = _chestPanelData;
@@ -119,7 +122,12 @@ public class ChestPanel : Behaviour
         open.OnClick.AddListener(() =>
         {
             if (TutorialManager.IsActiveAt((int)TutorialManager.TutorilState.UpgradeCard))
+            {
+                // Taken instead of the upgrade (a lost first match leaves nothing to upgrade with): the
+                // card page scrolls again, as it does after the upgrade.
                 TutorialManager.Instance!.NextTutorialStep();
+                CardMenuLinks.Page?.ToggleScrollRect(true);
+            }
             chestHandler.OpenChest();
             Reset();
         });

@@ -2,6 +2,7 @@ using _Scripts._Helpers;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts;
 
@@ -103,6 +104,7 @@ public class GameTimer : Behaviour
         }
         if (_currentTime <= 0f)
         {
+            GameAudio.Play(Cue.TimeUp);
             EventManager.OnGameEnd?.Invoke();
             _initialized = false;
             StartRoutine(TimeOut());
@@ -120,6 +122,7 @@ public class GameTimer : Behaviour
             Tweens.DelayedCall(2f, () => { if (banner.Exists()) banner.SetActive(false); }, unscaled: true, target: banner);
         }
         SetTimeScale(SpeedUpTimeScale);
+        GameAudio.Play(Cue.SpeedUp);
     }
 
     private System.Collections.IEnumerator TimeOut()

@@ -136,7 +136,7 @@ public partial class MenuManager : Behaviour, ICardMenu
         CardMenuLinks.Page?.RefreshUpgradeMarks();
         if (resourceContent is null)
             return;
-        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>())
+        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>(includeInactive: true))
             counter.UpdateResourceCount();
     }
 

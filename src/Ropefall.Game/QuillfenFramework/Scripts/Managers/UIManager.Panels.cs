@@ -1,5 +1,6 @@
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace QuillfenFramework.Scripts.Managers;
 
@@ -9,6 +10,7 @@ public abstract partial class UIManager<T>
     public const int DrawCups = 3;
     public const int LossCups = 2;
     public const string CupCountKey = "CupCount";
+    public const string SlotsFullNotice = "All chest slots are full: this win brings no chest.";
 
     /// <summary>How long a result panel stands before its continue button appears (game time).</summary>
     public const float ContinueDelay = 1f;
@@ -29,7 +31,13 @@ public abstract partial class UIManager<T>
             reward?.SetActive(true);
         }
         ShowResult(levelCompletePanel);
+        GameAudio.Play(Cue.WinStinger);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
+        // The menu drops a chest that finds no empty slot; the player hears it here, not never.
+        bool slotsFull = _Scripts._Chest.ChestHandler.AllSlotsFull();
+        slotsFullText?.SceneObject.SetActive(slotsFull);
+        if (slotsFull)
+            Log.Info("Every chest slot is full: the match's chest is not kept.");
         AfterPause(() =>
         {
             if (continueButton is not null)
@@ -57,6 +65,7 @@ public abstract partial class UIManager<T>
         footer?.SetActive(false);
         header?.SetActive(false);
         ShowResult(gameOverPanel);
+        GameAudio.Play(Cue.LossStinger);
         SetText(poinText, "<color=red>-" + LossCups + "</color>");
         AddSession();
         // Closing the game on this panel still costs the cups: the next launch settles the loss.
