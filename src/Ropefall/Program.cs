@@ -6,6 +6,8 @@ using Ropefall.Render;
 
 // The one composition root: read the command line, open the store and log, build the world,
 // register the scenes and hand the world to the window.
+var crash = new CrashHandler(Environment.Exit);
+crash.Install();
 var parsed = CommandLine.Parse(args);
 if (parsed.IsError)
 {
@@ -66,14 +68,17 @@ if (!world.HasScene(scene))
 }
 
 Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+Host? host = null;
 try
 {
-    using var host = new Host(new HostOptions
+    host = new Host(new HostOptions
     {
         Width = options.Width,
         Height = options.Height,
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        PlayerSettings = true,
+        ForeignFailure = () => crash.ForeignFailure,
         OpenSoundDevice = !options.Mute,
         // The sounds are synthesised on worker threads once the first frame shows; cues wait for them silently.
         FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
@@ -81,16 +86,28 @@ try
     });
     signals.OnQuit(host.RequestQuit);
     world.LoadScene(scene);
+    crash.LoopRunning = true;
     return host.Run(world);
 }
-catch (InvalidOperationException ex)
+catch (InvalidOperationException ex) when (host is null)
 {
     Log.Error($"The game could not run: {ex.Message}");
     return 1;
 }
+catch (Exception ex)
+{
+    // Whatever escaped the world's own guard: logged with its stack, told to the player, exit code 1.
+    crash.LoopRunning = false;
+    crash.Report(ex, "in the game loop");
+    host?.ShowMessage(CrashHandler.MessageFor(Log.FilePath));
+    return CrashHandler.ExitCode;
+}
 finally
 {
+    crash.LoopRunning = false;
+    host?.Dispose();
     Settings.Close();
     Log.Info("Ropefall closed.");
     Log.CloseFile();
+    crash.MessageShown();
 }
