@@ -51,6 +51,7 @@ public static class MenuScene
             Popups = frame.Popups,
         });
         MenuNoticeView.Build();
+        SaveProblemBannerView.Build();
         SceneLoaderScreen.Build();
     }
 
