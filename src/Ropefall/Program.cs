@@ -5,6 +5,11 @@ using Ropefall.Render;
 
 // The one composition root: read the command line, open the store and log, build the world,
 // register the scenes and hand the world to the window.
+
+// Every number the game shows, logs or stores reads the same on every machine ("1.5K", not a German
+// "1,5K"); the formatting sites say so themselves too, and this covers any that does not.
+System.Globalization.CultureInfo.DefaultThreadCurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
 var parsed = CommandLine.Parse(args);
 if (parsed.IsError)
 {
@@ -24,22 +29,8 @@ switch (options.Mode)
         return Ropefall.Bench.BenchCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
 }
 
-var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
-try
-{
-    Directory.CreateDirectory(dataDir);
-}
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-{
-    Console.Error.WriteLine($"ropefall: the data folder '{dataDir}' cannot be used: {ex.Message}");
-    return 2;
-}
-Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
-Settings.Open(dataDir);
-if (options.Seed is int seed)
-    Rng.Seed(seed);
-AppInfo.DevMode = options.Dev;
-
+// Everything the command line can refuse is refused before the disk is touched: a wrong scene name
+// leaves no data folder or store behind.
 var world = new World();
 World.Current = world;
 GameScenes.Register(world);
@@ -50,6 +41,18 @@ if (!world.HasScene(scene))
     Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");
     return 2;
 }
+
+var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
+if (DataDirectory.Prepare(dataDir) is { } problem)
+{
+    Console.Error.WriteLine($"ropefall: {problem}");
+    return 2;
+}
+Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
+Settings.Open(dataDir);
+if (options.Seed is int seed)
+    Rng.Seed(seed);
+AppInfo.DevMode = options.Dev;
 
 Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
 try
