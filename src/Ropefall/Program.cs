@@ -1,5 +1,6 @@
 using Ropefall;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Scenes;
 using Ropefall.Render;
 
@@ -10,6 +11,8 @@ using Ropefall.Render;
 // "1,5K"); the formatting sites say so themselves too, and this covers any that does not.
 System.Globalization.CultureInfo.DefaultThreadCurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
 System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+var crash = new CrashHandler(Environment.Exit);
+crash.Install();
 var parsed = CommandLine.Parse(args);
 if (parsed.IsError)
 {
@@ -48,32 +51,64 @@ if (DataDirectory.Prepare(dataDir) is { } problem)
     Console.Error.WriteLine($"ropefall: {problem}");
     return 2;
 }
+// A second copy is turned away before it touches the log or the store of the one already running.
+using var instanceLock = InstanceLock.TryTake(dataDir, out string? refusal);
+if (refusal is not null)
+{
+    Console.Error.WriteLine($"ropefall: {refusal}");
+    return 3;
+}
+using var signals = new QuitSignals();
 Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
 Settings.Open(dataDir);
 if (options.Seed is int seed)
     Rng.Seed(seed);
 AppInfo.DevMode = options.Dev;
 
+Sound.Mixer.ForceMute = options.Mute;
+bool sound = !options.Mute || options.RecordAudio is not null;
+
 Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+Host? host = null;
 try
 {
-    using var host = new Host(new HostOptions
+    host = new Host(new HostOptions
     {
         Width = options.Width,
         Height = options.Height,
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        PlayerSettings = true,
+        ForeignFailure = () => crash.ForeignFailure,
+        OpenSoundDevice = !options.Mute,
+        // The sounds are synthesised on worker threads once the first frame shows; cues wait for them silently.
+        FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
+        RecordAudioPath = options.RecordAudio,
     });
+    signals.OnQuit(host.RequestQuit);
     world.LoadScene(scene);
+    crash.LoopRunning = true;
     return host.Run(world);
 }
-catch (InvalidOperationException ex)
+catch (InvalidOperationException ex) when (host is null)
 {
     Log.Error($"The game could not run: {ex.Message}");
     return 1;
 }
+catch (Exception ex)
+{
+    // Whatever escaped the world's own guard: logged with its stack, told to the player, exit code 1.
+    crash.LoopRunning = false;
+    crash.Report(ex, "in the game loop");
+    host?.ShowMessage(CrashHandler.MessageFor(Log.FilePath));
+    return CrashHandler.ExitCode;
+}
 finally
 {
+    crash.LoopRunning = false;
+    host?.Dispose();
     Settings.Close();
+    Log.Info("Ropefall closed.");
     Log.CloseFile();
+    crash.MessageShown();
 }

@@ -4,6 +4,7 @@ using _Scripts._Managers;
 using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Card;
 
@@ -269,6 +270,7 @@ public class CardDetailPanel : Behaviour
             goldCard.CardCount -= cost;
         card.CardCount -= copies;
         card.Level += 1;
+        GameAudio.Play(Cue.Upgrade);
         UpdateUI();
         CardMenuLinks.Page?.UpdateCards();
         CardMenuLinks.Menu?.UpdateResources();

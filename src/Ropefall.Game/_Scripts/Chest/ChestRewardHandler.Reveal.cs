@@ -4,6 +4,7 @@ using _Scripts._Card;
 using _Scripts._Helpers;
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Chest;
 
@@ -91,6 +92,7 @@ public partial class ChestRewardHandler
             SetText(p.currentCardCountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", card.CardCount, card.LevelUpCount));
         }
         SetText(p.cardCountText, string.Format(CultureInfo.InvariantCulture, "x{0}", amount));
+        GameAudio.Play(card.cardType != CardType.Resource ? Cue.CardReveal : card.cardName == "Gem" ? Cue.GemGain : Cue.CoinGain);
         AnimateCardDisplay();
     }
 

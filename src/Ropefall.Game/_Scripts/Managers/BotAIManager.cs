@@ -40,7 +40,13 @@ public partial class BotAIManager : Behaviour
     public Vector3 _waitingSpellPosition;
     public bool _waitingForEnergy;
 
-    static BotAIManager() => StaticState.OnReset(() => _instance = null);
+    static BotAIManager() => StaticState.OnReset(() =>
+    {
+        _instance = null;
+        ResetSmart();
+    });
+
+    static partial void ResetSmart();
 
     public static BotAIManager? Instance => _instance.Exists() ? _instance : null;
 
@@ -59,25 +65,23 @@ public partial class BotAIManager : Behaviour
 
     public void InitializeBot()
     {
+        SelectStrategy();
         SelectRandomDifficulty();
         InitializeBotDeck();
         StartRoutine(InitializeAIWithDelay());
     }
 
     /// <summary>
-    /// The level for this match: the developer's pick in the menu when a developer run has made one;
-    /// otherwise Easy for the first matches and a random level after them.
+    /// The level for this match. The authored bot takes the developer's pick in the menu when a developer
+    /// run has made one; otherwise Easy for the first matches and a random level after them.
     /// </summary>
     public void SelectRandomDifficulty()
     {
         var loader = SceneLoader.Instance;
-        AILevel level;
-        if (DeveloperLevel() is { } picked)
-            level = picked;
-        else
-            level = loader is not null && loader.CurrentSession < EasySessions
-                ? AILevel.Easy
-                : (AILevel)Rng.Range(0, 4);
+        var level = m_Strategy == BotStrategy.Smart ? SmartLevel()
+            : DeveloperLevel() is { } picked ? picked
+            : loader is not null && loader.CurrentSession < EasySessions ? AILevel.Easy
+            : (AILevel)Rng.Range(0, 4);
         m_CurrentLevel = level;
         Log.Info(string.Format("Bot Difficulty: {0}", level));
     }
@@ -136,6 +140,11 @@ public partial class BotAIManager : Behaviour
         }
         if (_availableCards.Count == 0)
             return;
+        if (m_Strategy == BotStrategy.Smart)
+        {
+            MakeSmartDecision();
+            return;
+        }
         var card = _availableCards[Rng.Range(0, _availableCards.Count)];
         if (card.unitType == UnitType.Spell)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts._Card;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Managers;
 
@@ -103,6 +104,8 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
         _Scripts.CardRoad.Instance?.ClosePanel();
         if (selectedBG is not null)
             Tweens.Complete(selectedBG);
+        if (index != currentPage)
+            GameAudio.Play(Cue.PageSwipe);
         UpdateFooterButtons(index);
         if (index == 2 && TutorialManager.IsActiveAt(2))
         {
