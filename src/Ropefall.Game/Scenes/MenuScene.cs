@@ -51,6 +51,7 @@ public static class MenuScene
             Popups = frame.Popups,
         });
         MenuNoticeView.Build();
+        MenuOverlayView.Build(frame.Header);
         SceneLoaderScreen.Build();
     }
 
