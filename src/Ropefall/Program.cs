@@ -37,6 +37,14 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     Console.Error.WriteLine($"ropefall: the data folder '{dataDir}' cannot be used: {ex.Message}");
     return 2;
 }
+// A second copy is turned away before it touches the log or the store of the one already running.
+using var instanceLock = InstanceLock.TryTake(dataDir, out string? refusal);
+if (refusal is not null)
+{
+    Console.Error.WriteLine($"ropefall: {refusal}");
+    return 3;
+}
+using var signals = new QuitSignals();
 Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
 Settings.Open(dataDir);
 if (options.Seed is int seed)
@@ -54,6 +62,8 @@ var scene = options.Scene ?? MenuScene.Name;
 if (!world.HasScene(scene))
 {
     Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");
+    Settings.Close();
+    Log.CloseFile();
     return 2;
 }
 
@@ -74,6 +84,7 @@ try
         FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
         RecordAudioPath = options.RecordAudio,
     });
+    signals.OnQuit(host.RequestQuit);
     world.LoadScene(scene);
     crash.LoopRunning = true;
     return host.Run(world);
@@ -96,6 +107,7 @@ finally
     crash.LoopRunning = false;
     host?.Dispose();
     Settings.Close();
+    Log.Info("Ropefall closed.");
     Log.CloseFile();
     crash.MessageShown();
 }

@@ -52,6 +52,7 @@ public static class MenuScene
             Popups = frame.Popups,
         });
         MenuNoticeView.Build();
+        SaveProblemBannerView.Build();
         SceneLoaderScreen.Build();
     }
 

@@ -18,6 +18,11 @@ public abstract partial class UIManager<T>
     public void ShowWinPanel()
     {
         EventManager.OnGameEnd?.Invoke();
+        if (IsPractice)
+        {
+            ShowPracticeResult(levelCompletePanel);
+            return;
+        }
         pointParent?.SetActive(true);
         AddSession();
         SceneLoader.MarkMatchFinished();
@@ -56,6 +61,11 @@ public abstract partial class UIManager<T>
     public void ShowGameOverPanel()
     {
         EventManager.OnGameEnd?.Invoke();
+        if (IsPractice)
+        {
+            ShowPracticeResult(gameOverPanel);
+            return;
+        }
         pointParent?.SetActive(true);
         if (SceneLoader.Instance is { } loader)
         {
@@ -97,6 +107,25 @@ public abstract partial class UIManager<T>
         ShowResult(drawPanel);
         SetText(poinText, "<color=green>+" + DrawCups + "</color>");
         AfterPause(() => nextLevelButton?.SetActive(true));
+    }
+
+    private static bool IsPractice => SceneLoader.Instance is { IsPractice: true };
+
+    // A practice match only says who won: no cups, no chest, no session counted, straight back to the menu.
+    private void ShowPracticeResult(SceneObject? panel)
+    {
+        footer?.SetActive(false);
+        header?.SetActive(false);
+        ShowResult(panel);
+        AfterPause(() =>
+        {
+            if (continueButton is not null)
+            {
+                continueButton.OnClick.RemoveAllListeners();
+                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+            }
+            nextLevelButton?.SetActive(true);
+        });
     }
 
     /// <summary>
