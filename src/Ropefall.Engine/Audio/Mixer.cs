@@ -24,7 +24,7 @@ public sealed class Mixer
     private readonly float[] _busGains = new float[BusCount];
     private MusicSlot _music;
     private MusicSlot _musicOut;
-    private SoftLimiter _limiter;
+    private readonly SoftLimiter _limiter = new();
     private long _order;
     private bool _gainsPrimed;
 
