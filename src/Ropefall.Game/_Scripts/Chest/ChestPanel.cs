@@ -152,7 +152,7 @@ public class ChestPanel : Behaviour
     {
         _shown = chestHandler;
         _shownPrice = -1;
-        bool offered = chestHandler.CanOpenForGems && !(TutorialManager.Instance?.TutorialActive ?? false) && d.gemButton is not null;
+        bool offered = chestHandler.CanOpenForGems && !(TutorialManager.InProgress) && d.gemButton is not null;
         d.gemButton?.SceneObject.SetActive(offered);
         if (!offered)
             return;

@@ -103,6 +103,7 @@ public partial class MenuManager : Behaviour, ICardMenu
         if (leaguePoints is not null)
             Layout.RebuildNow(leaguePoints.SceneObject.RectTransform!.Parent as RectTransform);
         HandleStage();
+        LeaguePromotionPanel.Instance?.TryShowPromotion();
     }
 
     public void HandleStage()
@@ -116,7 +117,8 @@ public partial class MenuManager : Behaviour, ICardMenu
 
     /// <summary>A popup the strip must not move under: the chest reward screen or the card detail panel.</summary>
     public bool IsPanelActive()
-        => ChestRewardHandler.Instance?.IsPanelActive == true || CardDetailPanel.instance?.IsPanelActive == true;
+        => ChestRewardHandler.Instance?.IsPanelActive == true || CardDetailPanel.instance?.IsPanelActive == true
+            || LeaguePromotionPanel.Instance?.IsPanelActive == true || LeagueLadderPanel.Instance?.IsPanelActive == true;
 
     public void InitializeResources()
     {
