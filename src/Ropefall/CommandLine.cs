@@ -18,6 +18,7 @@ public static class CommandLine
           --screenshot FILE   save the last frame as PNG (with --frames)
           --scene NAME        open a registered scene directly (default: Menu)
           --dev               developer functions (scene reload and wipe keys, cheat panel)
+          --version           print the game's version
           --help              show this text
 
         Sub-commands:
@@ -52,6 +53,8 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     return CommandLineResult.Ok(new LaunchOptions { Mode = RunMode.Help });
+                case "--version":
+                    return CommandLineResult.Ok(new LaunchOptions { Mode = RunMode.Version });
                 case "--dev":
                     options = options with { Dev = true };
                     break;

@@ -5,6 +5,8 @@ using Ropefall.Render;
 
 // The one composition root: read the command line, open the store and log, build the world,
 // register the scenes and hand the world to the window.
+WindowsConsole.AttachToParent();
+AppInfo.Version = GameVersion.Read();
 var parsed = CommandLine.Parse(args);
 if (parsed.IsError)
 {
@@ -17,6 +19,9 @@ switch (options.Mode)
 {
     case RunMode.Help:
         Console.WriteLine(CommandLine.Usage);
+        return 0;
+    case RunMode.Version:
+        Console.WriteLine($"Ropefall {AppInfo.Version}");
         return 0;
     case RunMode.Sim:
         return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
@@ -51,7 +56,7 @@ if (!world.HasScene(scene))
     return 2;
 }
 
-Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+Log.Info($"Ropefall {AppInfo.Version} starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
 try
 {
     using var host = new Host(new HostOptions

@@ -4,6 +4,7 @@ public enum RunMode
 {
     Play,
     Help,
+    Version,
     Sim,
     Bench,
 }

@@ -39,13 +39,14 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--help")]
-    [InlineData("-h")]
-    public void Help_wins_over_everything_else(string flag)
+    [InlineData("--help", RunMode.Help)]
+    [InlineData("-h", RunMode.Help)]
+    [InlineData("--version", RunMode.Version)]
+    public void Help_and_version_win_over_everything_else(string flag, RunMode mode)
     {
         var result = CommandLine.Parse(new[] { "--frames", "3", flag, "--bogus" });
 
-        Assert.Equal(RunMode.Help, result.Options!.Mode);
+        Assert.Equal(mode, result.Options!.Mode);
     }
 
     [Theory]
