@@ -84,7 +84,7 @@ public static class MenuFrame
     // Small in the bottom corner, under the popups, so a player reporting a problem can say which build they run.
     private static void VersionTag(Transform root)
     {
-        var tag = S.Rect(root, "Version", new Vector2(1f, 0f), new Vector2(-70f, 14f), new Vector2(140f, 28f));
+        var tag = S.Rect(root, "Version", new Vector2(1f, 0f), new Vector2(-86f, 16f), new Vector2(140f, 28f));
         var label = UiFactory.Label(tag.Transform, "v" + AppInfo.Version, 20f, new Color(1f, 1f, 1f, 0.45f), TextAlignment.Right);
         label.SceneObject.Name = "Version Label";
     }
