@@ -59,7 +59,7 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
             list.Add(c);
         foreach (char c in "ıİşŞğĞ")
             list.Add(c);
-        list.AddRange(new[] { 0x2026, 0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D });
+        list.AddRange(new[] { 0x2026, 0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2192 });
         return list.ToArray();
     }
 

@@ -22,10 +22,27 @@ public static class CommandLine
           --help              show this text
 
         Sub-commands:
-          sim [--rounds N] [--seed N] [--json]      headless bot-vs-bot rounds
+          sim [--rounds N] [--seed N] [--jobs N] [--json]
+                                                    headless bot-vs-bot rounds (jobs: default the cores)
           bench [--units N] [--projectiles N] [--frames N] [--json]
                                                     performance figures
         """;
+
+    /// <summary>The game's own options; a new one is a line here and a line in <see cref="Usage"/>.</summary>
+    private static readonly OptionTable<LaunchOptions> Options = new OptionTable<LaunchOptions>(
+            name => name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{name}'.")
+        .Final("--help", _ => new LaunchOptions { Mode = RunMode.Help }, "-h")
+        .Final("--version", _ => new LaunchOptions { Mode = RunMode.Version })
+        .Flag("--dev", o => o with { Dev = true })
+        .Value("--data-dir", "a folder", OptionValue.Text, (o, dir) => o with { DataDir = dir })
+        .Value("--seed", "a whole number", OptionValue.Whole, (o, seed) => o with { Seed = seed },
+            text => $"--seed: '{text}' is not a whole number.")
+        .Value("--frames", "a frame count", OptionValue.Count, (o, frames) => o with { Frames = frames },
+            text => $"--frames: '{text}' is not a frame count of 1 or more.")
+        .Value("--size", "WIDTHxHEIGHT", new OptionReader<(int Width, int Height)>(TryParseSize), (o, size) => o with { Width = size.Width, Height = size.Height },
+            text => $"--size: '{text}' is not WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide} (e.g. 540x960).")
+        .Value("--screenshot", "a file name", OptionValue.Text, (o, file) => o with { Screenshot = file })
+        .Value("--scene", "a scene name", OptionValue.Text, (o, scene) => o with { Scene = scene });
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -38,80 +55,19 @@ public static class CommandLine
             });
         }
 
-        var options = new LaunchOptions();
-        for (int i = 0; i < args.Count; i++)
-        {
-            var (name, inlineValue) = Split(args[i]);
-            string? Value()
-            {
-                if (inlineValue is not null)
-                    return inlineValue;
-                return i + 1 < args.Count ? args[++i] : null;
-            }
-
-            switch (name)
-            {
-                case "--help" or "-h":
-                    return CommandLineResult.Ok(new LaunchOptions { Mode = RunMode.Help });
-                case "--version":
-                    return CommandLineResult.Ok(new LaunchOptions { Mode = RunMode.Version });
-                case "--dev":
-                    options = options with { Dev = true };
-                    break;
-                case "--data-dir":
-                    if (Value() is not { Length: > 0 } dir)
-                        return Missing(name, "a folder");
-                    options = options with { DataDir = dir };
-                    break;
-                case "--seed":
-                    if (Value() is not { } seedText)
-                        return Missing(name, "a whole number");
-                    if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return CommandLineResult.Fail($"--seed: '{seedText}' is not a whole number.");
-                    options = options with { Seed = seed };
-                    break;
-                case "--frames":
-                    if (Value() is not { } framesText)
-                        return Missing(name, "a frame count");
-                    if (!int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return CommandLineResult.Fail($"--frames: '{framesText}' is not a frame count of 1 or more.");
-                    options = options with { Frames = frames };
-                    break;
-                case "--size":
-                    if (Value() is not { } sizeText)
-                        return Missing(name, "WIDTHxHEIGHT");
-                    if (!TryParseSize(sizeText, out int width, out int height))
-                        return CommandLineResult.Fail($"--size: '{sizeText}' is not WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide} (e.g. 540x960).");
-                    options = options with { Width = width, Height = height };
-                    break;
-                case "--screenshot":
-                    if (Value() is not { Length: > 0 } file)
-                        return Missing(name, "a file name");
-                    options = options with { Screenshot = file };
-                    break;
-                case "--scene":
-                    if (Value() is not { Length: > 0 } scene)
-                        return Missing(name, "a scene name");
-                    options = options with { Scene = scene };
-                    break;
-                default:
-                    return CommandLineResult.Fail(name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{name}'.");
-            }
-        }
-
+        if (Options.Parse(args, new LaunchOptions(), out var error) is not { } options)
+            return CommandLineResult.Fail(error!);
         if (options.Screenshot is not null && options.Frames is null)
             return CommandLineResult.Fail("--screenshot needs --frames N: the picture is of the last frame.");
         return CommandLineResult.Ok(options);
     }
 
-    /// <summary>"--seed=5" and "--seed 5" read the same.</summary>
-    private static (string Name, string? Value) Split(string arg)
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
     {
-        int eq = arg.IndexOf('=');
-        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+        bool ok = TryParseSize(text, out int width, out int height);
+        size = (width, height);
+        return ok;
     }
-
-    private static CommandLineResult Missing(string option, string what) => CommandLineResult.Fail($"{option} needs {what}.");
 
     public static bool TryParseSize(string text, out int width, out int height)
     {

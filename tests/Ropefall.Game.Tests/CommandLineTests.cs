@@ -1,4 +1,6 @@
 using Ropefall;
+using Ropefall.Bench;
+using Ropefall.Sim;
 
 namespace Ropefall.Game.Tests;
 
@@ -81,6 +83,31 @@ public class CommandLineTests
 
         Assert.True(result.IsError);
         Assert.Contains(expected, result.Error);
+    }
+
+    [Theory]
+    [InlineData("sim", "--rounds needs a whole number of 1 or more.", "--rounds", "0")]
+    [InlineData("sim", "--seed needs a whole number.", "--seed")]
+    [InlineData("sim", "sim: unknown option '--fast'. " + SimOptions.Usage, "--fast")]
+    [InlineData("bench", "--projectiles needs a whole number of 0 or more.", "--projectiles=-1")]
+    [InlineData("bench", "bench: unknown option '--window'. " + BenchOptions.Usage, "--json", "--window")]
+    public void Sub_command_options_say_in_their_own_words_what_is_wrong(string command, string expected, params string[] args)
+    {
+        string? error = command == "sim"
+            ? (SimOptions.Parse(args, out var simError) is null ? simError : null)
+            : (BenchOptions.Parse(args, out var benchError) is null ? benchError : null);
+
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void Sub_command_options_read_in_both_spellings_like_the_game_s()
+    {
+        var sim = SimOptions.Parse(new[] { "--rounds=3", "--seed", "-2", "--json" }, out _);
+        var bench = BenchOptions.Parse(new[] { "--units", "8", "--frames=20" }, out _);
+
+        Assert.Equal(new SimOptions { Rounds = 3, Seed = -2, Json = true }, sim);
+        Assert.Equal(new BenchOptions { Units = 8, Frames = 20 }, bench);
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class DeckManagerTests
     }
 
     [Fact]
-    public void A_slot_naming_a_card_that_no_longer_exists_shortens_the_deck()
+    public void A_slot_naming_a_card_that_no_longer_exists_is_refilled_with_a_warning()
     {
         using var w = new TestWorld();
         var (deck, _) = Launch(w);
@@ -69,9 +69,10 @@ public class DeckManagerTests
 
         deck.LoadDeck();
 
-        Assert.Equal(7, deck.deck.Count);
-        Assert.DoesNotContain("Bomberman", Names(deck.deck));
-        Assert.Equal(8, Settings.GetInt("DeckSize"));
+        Assert.Equal(8, deck.deck.Count);
+        Assert.Equal("Bomberman", deck.deck[2].cardName);
+        Assert.True(w.Logged(LogLevel.Warning, "Retired Card"));
+        Assert.Equal("Bomberman", Settings.GetString("Deck_Card_2"));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public static class BattleHudPanels
         S.Plate(screen, new Color(0.03f, 0.04f, 0.1f, 0.66f), 0f);
 
         ui.levelCompletePanel = Card(screen.Transform, "Win Panel", "VICTORY!", "You won the match!", S.Gold, Color.Hex("#c78a12"), BattleHudIcons.Trophy, Color.White);
+        ui.slotsFullText = S.Text(ui.levelCompletePanel.Transform, "SlotsFull", EX_UIManager.SlotsFullNotice, 36f, Color.Hex("#b3261e"),
+            new Vector2(0.5f, 1f), new Vector2(0f, -508f), new Vector2(800f, 56f));
+        ui.slotsFullText.SceneObject.SetActive(false);
         ui.gameOverPanel = Card(screen.Transform, "Game Over Panel", "DEFEAT", "Your opponent took the match.", S.BotRed, S.BotRedDark, BattleHudIcons.Trophy, Color.Hex("#8a8fa3"));
         ui.drawPanel = Card(screen.Transform, "Draw Panel", "DRAW", "Nobody took the match.", S.ButtonGrey, Color.Hex("#454b63"), BattleHudIcons.RoundCup, Color.White);
 

@@ -30,19 +30,26 @@ public static class CardRoadRewards
         (400, "Gold", 500),
     };
 
-    /// <summary>The stops with their cards looked up by name; a name the lookup does not know is left out, and said so.</summary>
+    /// <summary>
+    /// The stops with their cards looked up by name. A name the lookup does not know keeps its stop as a
+    /// placeholder, said so in the log: a stop left out would shift the stored claim of every later one.
+    /// </summary>
     public static CardRoadReward[] Create(Func<string, CardData?> find)
     {
         var rewards = new List<CardRoadReward>(Table.Length);
         foreach (var (unlockCount, name, count) in Table)
         {
-            if (find(name) is not { } card)
+            if (find(name) is { } card)
             {
-                Log.Warning("Card road: no card named '" + name + "'; its stop is left out.");
+                rewards.Add(new CardRoadReward { rewardCount = count, rewardCardData = card, unlockCount = unlockCount });
                 continue;
             }
-            rewards.Add(new CardRoadReward { rewardCount = count, rewardCardData = card, unlockCount = unlockCount });
+            Log.Warning("Card road: no card named '" + name + "'; its stop stays as a placeholder and cannot be claimed.");
+            rewards.Add(new CardRoadReward { rewardCount = 0, rewardCardData = Placeholder(name), unlockCount = unlockCount, isMissing = true });
         }
         return rewards.ToArray();
     }
+
+    // A blank card under the missing card's name; it is never stored, unlocked or granted.
+    private static CardData Placeholder(string name) => new() { cardName = name + " (missing)" };
 }

@@ -52,6 +52,8 @@ public static class CardViews
         view._icon = Image(icon, Color.White);
         view._icon.PreserveAspect = true;
 
+        BuildNameAndLevel(view, rect);
+
         var grey = Fill("EnergyFill", rect);
         view.m_EnergyFillBar = Image(grey, new Color(0.08f, 0.08f, 0.12f, 0.62f), 28f);
         view.m_EnergyFillBar.FillMethod = FillMethod.Vertical;
@@ -67,6 +69,11 @@ public static class CardViews
         Image(locked, new Color(0.05f, 0.05f, 0.1f, 0.6f), 28f);
         Image(Rect("Padlock", locked, new Vector2(0f, 30f), new Vector2(110f, 110f)), Color.White, sprite: SpriteLibrary.Get(CardViewsIcons.PadlockId));
         view._locked = locked.SceneObject;
+
+        var ready = Rect("UpgradeReady", rect, new Vector2(90f, 130f), new Vector2(72f, 72f));
+        Image(ready, Color.White, sprite: SpriteLibrary.Get(CardViewsIcons.UpgradeReadyId));
+        view._upgradeReady = ready.SceneObject;
+        ready.SceneObject.SetActive(false);
 
         var selected = Fill("Selected", rect, -14f);
         Image(selected, Color.White, sprite: SpriteLibrary.Get(CardViewsIcons.SelectedId));
@@ -97,6 +104,19 @@ public static class CardViews
         view._fillBar.FillMethod = FillMethod.Horizontal;
         view._currentCountText = Label(Fill("Text", panel), "0/3", 28f, Color.Hex("#0E1220"));
         view._cardCountPanel = panel.SceneObject;
+    }
+
+    // The name sits on the foot of the picture in every view, large enough to read on a hand card; the level
+    // rides in the top corner wherever the collection's level line is not shown.
+    private static void BuildNameAndLevel(CardHandler view, RectTransform card)
+    {
+        var strip = Rect("NameStrip", card, new Vector2(0f, -62f), new Vector2(212f, 50f));
+        Image(strip, new Color(0.06f, 0.07f, 0.13f, 0.72f), 10f);
+        view._nameText = FitLabel(Fill("Text", strip, 4f), "", 36f, Color.White);
+
+        var badge = Rect("LevelBadge", card, new Vector2(50f, 126f), new Vector2(128f, 44f));
+        Image(badge, new Color(0.06f, 0.07f, 0.13f, 0.78f), 22f);
+        view._levelBadgeText = FitLabel(Fill("Text", badge, 3f), "", 32f, Color.Hex("#FFE27A"));
     }
 
     private static void BuildNameRibbon(CardHandler view, RectTransform card)

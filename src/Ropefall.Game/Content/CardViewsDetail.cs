@@ -56,9 +56,9 @@ public static class CardViewsDetail
 
     private static void BuildStats(CardDetailPanel panel, RectTransform body)
     {
-        var viewport = Rect("Stats", body, new Vector2(0f, -220f), new Vector2(880f, 640f));
+        var viewport = Rect("Stats", body, new Vector2(0f, -200f), new Vector2(880f, 600f));
         Image(viewport, Color.Hex("#E3E8F0"), 24f, raycast: true);
-        var content = Rect("Content", viewport, Vector2.Zero, new Vector2(880f, 640f));
+        var content = Rect("Content", viewport, Vector2.Zero, new Vector2(880f, 600f));
         content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         content.Pivot = new Vector2(0.5f, 1f);
         content.AnchoredPosition = Vector2.Zero;
@@ -82,6 +82,15 @@ public static class CardViewsDetail
         Image(Rect("Coin", cost, new Vector2(-70f, 0f), new Vector2(46f, 46f)), Color.White, sprite: SpriteLibrary.Get(CardViewsIcons.CoinId));
         panel._costText = Label(cost, "", 40f, Color.White);
         panel._upgradeButton = upgrade;
+        panel._upgradeFace = upgrade.TargetGraphic as Image;
+        panel._upgradeColor = Color.Hex("#43A047");
+        var reason = Rect("UpgradeReason", body, new Vector2(-220f, -544f), new Vector2(420f, 50f));
+        panel._upgradeReasonText = FitLabel(reason, "", 34f, Color.Hex("#C62828"));
+        reason.SceneObject.SetActive(false);
+        var found = Rect("HowFound", body, new Vector2(0f, -640f), new Vector2(860f, 130f));
+        Image(found, Color.Hex("#2E3B55"), 30f);
+        panel._howFoundText = Label(Fill("Text", found, 16f), "", 40f, Color.White);
+        found.SceneObject.SetActive(false);
         panel._useButton = Button(body, "Use", new Vector2(220f, -650f), Color.Hex("#1E88E5"));
         panel._swapButton = Button(body, "Swap", new Vector2(220f, -650f), Color.Hex("#FB8C00"));
     }

@@ -16,6 +16,7 @@ public static class CardViewsIcons
     public const string CoinId = "cardview/coin";
     public const string SelectedId = "cardview/selected";
     public const string ArtBackId = "cardview/artback";
+    public const string UpgradeReadyId = "cardview/upgradeready";
 
     public static string FrameId(Rarity rarity) => "cardview/frame/" + rarity;
 
@@ -36,6 +37,7 @@ public static class CardViewsIcons
         SpriteLibrary.Register(Sprite.FromPainter(CoinId, 64, 64, c => Coin(c, 32, 32, 28)));
         SpriteLibrary.Register(Sprite.FromPainter(ArtBackId, 212, 236, c => ArtBack(c)));
         SpriteLibrary.Register(Sprite.FromPainter(SelectedId, 268, 348, c => Selected(c)));
+        SpriteLibrary.Register(Sprite.FromPainter(UpgradeReadyId, 72, 72, c => UpgradeReady(c)));
         foreach (var rarity in Enum.GetValues<Rarity>())
             SpriteLibrary.Register(Sprite.FromPainter(FrameId(rarity), 240, 320, c => Frame(c, RarityColor(rarity), rarity == Rarity.Legendary)));
         foreach (var type in Enum.GetValues<StatType>())
@@ -64,6 +66,14 @@ public static class CardViewsIcons
     {
         c.StrokeRoundedRect(8, 8, 252, 332, 34, 14, new Color(1f, 0.95f, 0.5f, 0.35f));
         c.StrokeRoundedRect(10, 10, 248, 328, 32, 7, Color.Hex("#FFE066"));
+    }
+
+    // A green coin with a white arrow: the card's copies and the player's gold both cover the next level.
+    private static void UpgradeReady(SpriteCanvas c)
+    {
+        c.FillCircle(36, 38, 33, Color.Hex("#1B5E20"));
+        c.FillCircle(36, 35, 31, Engine.Paint.Radial(new Vector2(28, 24), 44, Color.Hex("#B9F6CA"), Color.Hex("#2E9E48")));
+        c.FillPolygon(new[] { new Vector2(36, 12), new Vector2(58, 36), new Vector2(45, 36), new Vector2(45, 56), new Vector2(27, 56), new Vector2(27, 36), new Vector2(14, 36) }, Color.White);
     }
 
     private static void Drop(SpriteCanvas c)

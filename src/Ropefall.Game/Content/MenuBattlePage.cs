@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Scripts._Chest;
 using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using Ropefall.Engine;
@@ -35,6 +36,7 @@ public static class MenuBattlePage
         S.Icon(battle.SceneObject.Transform, "Swords", MenuIcons.Swords, new Vector2(0f, 0.5f), new Vector2(130f, 6f), 140f);
         battle.OnClick.AddListener(menu.OpenSearchEnemy);
         battle.SceneObject.Transform.TweenScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        BuildSlotsFullMark(battle.SceneObject.Transform);
 
         var chests = S.Rect(body, "ChestSlots", new Vector2(0.5f, 0f), new Vector2(0f, 20f + ChestRowSize.Y / 2f), ChestRowSize).RectTransform!;
         // A wide strip across the top of the sky, where it covers neither the stage's shield nor the battle button.
@@ -42,6 +44,16 @@ public static class MenuBattlePage
         if (AppInfo.DevMode)
             menu._dropdown = BuildBotLevel(body, menu);
         return new Parts { ChestSlots = chests, CardRoadButton = road, BattleButton = battle };
+    }
+
+    // A small red tag on the battle button's top edge, hidden until every chest slot is taken.
+    private static void BuildSlotsFullMark(Transform battle)
+    {
+        var tag = S.RimmedPlate(battle, "SlotsFull", new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(360f, 64f),
+            Color.Hex("#d8433b"), Color.Hex("#8e1f1a"), 30f);
+        S.Text(tag.Transform, "Text", SlotsFullMark.Text, 34f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 56f));
+        battle.SceneObject.AddComponent<SlotsFullMark>().mark = tag;
+        tag.SetActive(false);
     }
 
     private static Dropdown BuildBotLevel(RectTransform body, MenuManager menu)

@@ -62,6 +62,12 @@ public static class MenuFooter
         footerButton.selectedScale = SelectedIcon;
         footerButton.unselectedScale = UnselectedIcon;
         footerButton.icon = S.Icon(t, "Icon", PaintedSprites.Lock, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), UnselectedIcon);
+        var dot = S.Rect(t, "Dot", new Vector2(0.5f, 0.5f), new Vector2(58f, 62f), new Vector2(40f, 40f));
+        S.Plate(dot, Color.Hex("#E53935"), 20f).RaycastTarget = false;
+        var dotCore = S.Rect(dot.Transform, "Core", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16f, 16f));
+        S.Plate(dotCore, Color.White, 8f).RaycastTarget = false;
+        dot.SetActive(false);
+        footerButton.dot = dot;
         footerButton.label = S.Text(t, "Label", "", 40f, S.Ink, new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(380f, 54f));
         return footerButton;
     }

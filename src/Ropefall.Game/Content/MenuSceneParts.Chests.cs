@@ -1,4 +1,5 @@
 using _Scripts._Card;
+using _Scripts._Chest;
 using _Scripts._Managers;
 using Ropefall.Engine;
 
@@ -7,7 +8,7 @@ namespace Ropefall.Game.Content;
 public static partial class MenuSceneParts
 {
     /// <summary>Number of chest slots on the home page.</summary>
-    public const int ChestSlotCount = 4;
+    public const int ChestSlotCount = ChestHandler.SlotCount;
 
     /// <summary>The chest piece alone, for scenes that show only the chests.</summary>
     public static void BuildChestPiece(MenuLayout layout) => BuildChests(layout);

@@ -129,5 +129,9 @@ public static class CardsGalleryScene
         public void UpdateResources()
         {
         }
+
+        public void ShowUpgradeReady(bool anyReady)
+        {
+        }
     }
 }

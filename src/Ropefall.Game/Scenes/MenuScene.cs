@@ -49,6 +49,7 @@ public static class MenuScene
             DeckPage = frame.PageBodies[CardsPage],
             Popups = frame.Popups,
         });
+        MenuNoticeView.Build();
         SceneLoaderScreen.Build();
     }
 

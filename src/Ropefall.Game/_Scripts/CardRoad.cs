@@ -89,7 +89,7 @@ public partial class CardRoad : Behaviour
         _button.Sprite = _buttonCantUpgradeSprite;
         int cups = CupCount;
         foreach (var view in _cardRoadRewardUIList)
-            if (view.CardRoadReward is { } reward && cups >= reward.unlockCount && !view.IsActivated)
+            if (view.CardRoadReward is { isMissing: false } reward && cups >= reward.unlockCount && !view.IsActivated)
             {
                 _button.Sprite = _buttonCanUpgradeSprite;
                 return;

@@ -13,5 +13,11 @@ public class CardRoadReward
     /// <summary>Lifetime cups ("CupCount") needed to claim it.</summary>
     public int unlockCount;
 
+    /// <summary>
+    /// The stop's card could not be found: it keeps its place on the road (every later stop's stored claim
+    /// is keyed by position) but shows as unavailable and cannot be claimed.
+    /// </summary>
+    public bool isMissing;
+
     public bool IsResource => rewardCardData.cardType == CardType.Resource;
 }

@@ -92,7 +92,7 @@ public class CardRoadRewardUI : Behaviour
             SetBuyable(false);
             SetState(CardRoadRewardState.Activated);
         }
-        else if (CupCount < _cardRoadReward.unlockCount)
+        else if (_cardRoadReward.isMissing || CupCount < _cardRoadReward.unlockCount)
         {
             SetBuyable(false);
             SetState(CardRoadRewardState.Locked);
@@ -153,7 +153,7 @@ public class CardRoadRewardUI : Behaviour
     /// <summary>Claims the stop; a stop already claimed, or not yet reached, gives nothing.</summary>
     public void BuyCard()
     {
-        if (_cardRoadReward is null || IsActivated || CupCount < _cardRoadReward.unlockCount)
+        if (_cardRoadReward is null || _cardRoadReward.isMissing || IsActivated || CupCount < _cardRoadReward.unlockCount)
             return;
         Settings.SetInt(IsActivatedKeyPrefix + RoadIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
         CardRoad.Instance?.ShowRewardPanel(_cardRoadReward);

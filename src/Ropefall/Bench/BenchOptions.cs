@@ -1,5 +1,3 @@
-using Ropefall.Sim;
-
 namespace Ropefall.Bench;
 
 /// <summary>What `bench` was asked for: units on the field, shots in flight, frames to measure, text or JSON.</summary>
@@ -12,38 +10,15 @@ public sealed record BenchOptions
 
     public const string Usage = "Usage: bench [--units N] [--projectiles N] [--frames N] [--json]";
 
+    /// <summary>The sub-command's options; a new one is a line here and a word in <see cref="Usage"/>.</summary>
+    private static readonly OptionTable<BenchOptions> Options = new OptionTable<BenchOptions>(
+            name => $"bench: unknown option '{name}'. {Usage}")
+        .Flag("--json", o => o with { Json = true })
+        .Value("--units", "a whole number of 1 or more", OptionValue.Count, (o, units) => o with { Units = units })
+        .Value("--projectiles", "a whole number of 0 or more", OptionValue.CountOrNone, (o, shots) => o with { Projectiles = shots })
+        .Value("--frames", "a whole number of 1 or more", OptionValue.Count, (o, frames) => o with { Frames = frames });
+
+    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static BenchOptions? Parse(IReadOnlyList<string> args, out string? error)
-    {
-        var options = new BenchOptions();
-        error = null;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            string? Next() => i + 1 < args.Count ? args[++i] : null;
-            switch (arg)
-            {
-                case "--json":
-                    options = options with { Json = true };
-                    break;
-                case "--units":
-                    if (!SimOptions.TryCount(Next(), out int units))
-                        return SimOptions.Fail<BenchOptions>(out error, "--units needs a whole number of 1 or more.");
-                    options = options with { Units = units };
-                    break;
-                case "--projectiles":
-                    if (!int.TryParse(Next(), out int shots) || shots < 0)
-                        return SimOptions.Fail<BenchOptions>(out error, "--projectiles needs a whole number of 0 or more.");
-                    options = options with { Projectiles = shots };
-                    break;
-                case "--frames":
-                    if (!SimOptions.TryCount(Next(), out int frames))
-                        return SimOptions.Fail<BenchOptions>(out error, "--frames needs a whole number of 1 or more.");
-                    options = options with { Frames = frames };
-                    break;
-                default:
-                    return SimOptions.Fail<BenchOptions>(out error, $"bench: unknown option '{arg}'. {Usage}");
-            }
-        }
-        return options;
-    }
+        => Options.Parse(args, new BenchOptions(), out error);
 }

@@ -22,8 +22,19 @@ public static class SimCommand
             error.WriteLine($"ropefall: {problem}");
             return 2;
         }
+        if (options.Worker)
+            return SimJobs.Serve(options, Console.In, output);
         var bar = ProgressBar.ForConsole();
-        var report = SimRunner.Run(options, bar.Report);
+        SimReport report;
+        try
+        {
+            report = SimRunner.Run(options, bar.Report);
+        }
+        catch (InvalidOperationException ex)
+        {
+            error.WriteLine($"ropefall: {ex.Message}");
+            return 1;
+        }
         output.WriteLine(options.Json ? JsonSerializer.Serialize(report, JsonOptions) : SimTable.Format(report));
         return 0;
     }

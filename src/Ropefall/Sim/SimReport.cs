@@ -36,5 +36,5 @@ public sealed record SimRound(int Number, string Winner, string Ending, double S
 
 public sealed record SimLog(int Errors, int Warnings, List<string> FirstErrors, List<string> CommonWarnings);
 
-/// <summary>Wall-clock figures: the only part of a report that differs between equal runs.</summary>
-public sealed record SimSpeed(long Frames, double GameSeconds, double WallSeconds, double GameSecondsPerWallSecond);
+/// <summary>Wall-clock figures: the only part of a report that differs between equal runs (or runs with other jobs).</summary>
+public sealed record SimSpeed(long Frames, double GameSeconds, double WallSeconds, double GameSecondsPerWallSecond, int Jobs, double GameSecondsPerWallSecondPerJob);

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using Ropefall.Bench;
-using Ropefall.Engine;
 using Ropefall.Game.Sim;
 
 namespace Ropefall.Sim;
 
 /// <summary>
-/// Plays rounds of the real battle scene headless, both sides driven by a bot, and books what happened
-/// by watching the game. Equal options give equal reports, but for the wall-clock speed.
+/// Plays rounds of the real battle scene headless, each in a battle of its own, both sides driven by a
+/// bot, and books what happened by watching the game. Equal options give equal reports, but for the
+/// wall-clock speed, however many jobs play them.
 /// </summary>
 public static class SimRunner
 {
@@ -26,103 +26,86 @@ public static class SimRunner
 
     public static SimReport Run(SimOptions options, Action<int, int>? progress = null)
     {
-        using var battle = new HeadlessBattle(options.Seed);
-        var ledger = new BattleLedger();
-        using var watcher = new RoundWatcher();
-        var hand = new HandBot();
-        var playerStandIn = new StandInBot(player: true);
-        // With the game's own bot in the build, the stand-in waits a little longer than the bot's start-up
-        // delay, so it only steps in when the bot never starts.
-        var botStandIn = new StandInBot(player: false, GameBot.HasDecisionProcedure ? BotRhythm.InitialDelay + 1f : BotRhythm.InitialDelay);
-        hand.Played += ledger.CardPlayed;
-        playerStandIn.Played += ledger.CardPlayed;
-        botStandIn.Played += ledger.CardPlayed;
-
         var clock = Stopwatch.StartNew();
-        battle.LoadGame();
-        long frames = 0;
-        int idle = 0;
-        int reported = -1;
-        while (watcher.Rounds.Count < options.Rounds && idle < MaxIdleFrames)
-        {
-            hand.BeforeFrame();
-            if (!HandBot.HandDealt)
-                playerStandIn.Step();
-            // Once the game's own bot decides (or is seen playing), the stand-in leaves its side to it.
-            if (ledger.UnreportedBotPlays == 0 && !GameBot.IsDeciding)
-                botStandIn.Step();
-            battle.Step();
-            hand.AfterFrame();
-            frames++;
-            ledger.Observe();
-            watcher.Observe();
-            idle = watcher.InRound ? 0 : idle + 1;
-            if (watcher.CurrentSeconds > MaxRoundSeconds)
-                watcher.Abandon();
-            if (watcher.Rounds.Count != reported)
-            {
-                reported = watcher.Rounds.Count;
-                progress?.Invoke(reported, options.Rounds);
-            }
-        }
+        progress?.Invoke(0, options.Rounds);
+        var outcomes = SimJobs.Run(options, done => progress?.Invoke(done, options.Rounds));
         clock.Stop();
-        double gameSeconds = battle.World.Timing.GameTimeExact;
-        var drivers = new SimDrivers(hand.HasPlayed ? HandDriver : PlayerStandIn, BotDriverText(ledger, botStandIn));
-        return Report(options, drivers, ledger, watcher.Rounds, battle.Logs, new SimSpeed(frames, Round(gameSeconds), Round(clock.Elapsed.TotalSeconds),
-            Round(clock.Elapsed.TotalSeconds > 0 ? gameSeconds / clock.Elapsed.TotalSeconds : 0)), idle >= MaxIdleFrames);
+        int jobs = Math.Clamp(options.Jobs, 1, options.Rounds);
+        double wall = clock.Elapsed.TotalSeconds;
+        double gameSeconds = outcomes.Sum(o => o.GameSeconds);
+        double perWall = wall > 0 ? gameSeconds / wall : 0;
+        var speed = new SimSpeed(outcomes.Sum(o => o.Frames), Round(gameSeconds), Round(wall), Round(perWall), jobs, Round(perWall / jobs));
+        return Report(options, outcomes, speed);
     }
 
-    private static SimReport Report(SimOptions options, SimDrivers drivers, BattleLedger ledger, IReadOnlyList<RoundRecord> rounds, IReadOnlyList<LogEntry> logs, SimSpeed speed, bool stalled)
+    private static SimReport Report(SimOptions options, IReadOnlyList<RoundOutcome> outcomes, SimSpeed speed)
     {
-        var seconds = rounds.Where(r => r.Ending != RoundEnding.Stuck).Select(r => (double)r.Seconds).ToList();
-        var errors = logs.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        if (stalled)
-            errors.Insert(0, $"sim: no round started within {MaxIdleFrames} frames; the run stopped after {rounds.Count} rounds.");
+        var rounds = outcomes.Where(o => o.Started).ToList();
+        var seconds = rounds.Where(r => r.Ending != "stuck").Select(r => (double)r.Seconds).ToList();
+        var errors = outcomes.SelectMany(o => o.Errors).ToList();
+        var warnings = new Dictionary<string, int>();
+        foreach (var (message, count) in outcomes.SelectMany(o => o.Warnings))
+            warnings[message] = warnings.GetValueOrDefault(message) + count;
+        bool handPlayed = outcomes.Any(o => o.HandPlayed);
+        var drivers = new SimDrivers(handPlayed ? HandDriver : PlayerStandIn, BotDriverText(outcomes));
         return new SimReport
         {
             Rounds = rounds.Count,
             Seed = options.Seed,
             Drivers = drivers,
-            Wins = new SimWins(rounds.Count(r => r.PlayerWon && r.Ending != RoundEnding.Stuck), rounds.Count(r => !r.PlayerWon && r.Ending != RoundEnding.Stuck)),
-            Endings = new SimEndings(rounds.Count(r => r.Ending == RoundEnding.Fall), rounds.Count(r => r.Ending == RoundEnding.TimeOut), rounds.Count(r => r.Ending == RoundEnding.Stuck)),
+            Wins = new SimWins(rounds.Count(r => r.PlayerWon && r.Ending != "stuck"), rounds.Count(r => !r.PlayerWon && r.Ending != "stuck")),
+            Endings = new SimEndings(rounds.Count(r => r.Ending == "fall"), rounds.Count(r => r.Ending == "time-out"), rounds.Count(r => r.Ending == "stuck")),
             RoundSeconds = new SimSpread(Round(Percentiles.Of(seconds, 50)), Round(seconds.DefaultIfEmpty().Min()), Round(seconds.DefaultIfEmpty().Max()),
                 Round(Percentiles.Of(seconds, 10)), Round(Percentiles.Of(seconds, 90)), Round(Percentiles.StdDev(seconds))),
-            Sides = new SimSides(Side(ledger.Player, true), Side(ledger.Bot, false)),
-            Log = new SimLog(errors.Count, logs.Count(e => e.Level == LogLevel.Warning), errors.Distinct().Take(5).ToList(), CommonWarnings(logs)),
-            RoundList = rounds.Select(r => new SimRound(r.Number, r.PlayerWon ? "player" : "bot", Ending(r.Ending), Round(r.Seconds))).ToList(),
+            Sides = new SimSides(Side(outcomes.Select(o => o.Player)), Side(outcomes.Select(o => o.Bot))),
+            Log = new SimLog(errors.Count, warnings.Values.Sum(), errors.Distinct().Take(5).ToList(), CommonWarnings(warnings)),
+            RoundList = rounds.Select(r => new SimRound(r.Number, r.PlayerWon ? "player" : "bot", r.Ending, Round(r.Seconds))).ToList(),
             Speed = speed,
         };
     }
 
     // The most frequent warnings, with how often each came, most frequent first.
-    private static List<string> CommonWarnings(IReadOnlyList<LogEntry> logs)
-        => logs.Where(e => e.Level == LogLevel.Warning)
-            .GroupBy(e => e.Message)
-            .OrderByDescending(g => g.Count()).ThenBy(g => g.Key, StringComparer.Ordinal)
+    private static List<string> CommonWarnings(Dictionary<string, int> warnings)
+        => warnings.OrderByDescending(w => w.Value).ThenBy(w => w.Key, StringComparer.Ordinal)
             .Take(5)
-            .Select(g => $"{g.Count()}x {g.Key}")
+            .Select(w => $"{w.Value}x {w.Key}")
             .ToList();
 
-    private static string BotDriverText(BattleLedger ledger, StandInBot standIn)
+    private static string BotDriverText(IReadOnlyList<RoundOutcome> outcomes)
     {
-        if (!standIn.HasPlayed)
+        if (!outcomes.Any(o => o.BotStandInPlayed))
             return GameBotDriver;
         string why = GameBot.HasDecisionProcedure ? " (the game's bot never started deciding in this battle)" : NoDecisionProcedure;
-        return (standIn.UsedBotHelpers ? BotHelpers : BotStandIn) + why;
+        return (outcomes.Any(o => o.BotHelpersUsed) ? BotHelpers : BotStandIn) + why;
     }
 
-    private static SimSide Side(SideTally tally, bool player)
+    // Adds a side's rounds up in round order, so equal rounds give equal sums however they were shared out.
+    private static SimSide Side(IEnumerable<OutcomeSide> rounds)
     {
+        var tally = new SideTally();
+        var deck = new HashSet<string>();
+        foreach (var round in rounds)
+        {
+            tally.EnergySpent += round.EnergySpent;
+            deck.UnionWith(round.Deck);
+            foreach (var card in round.Cards)
+            {
+                var sum = tally.Card(card.Name);
+                sum.Played += card.Played;
+                sum.Damage += card.Damage;
+                sum.Taken += card.Taken;
+                sum.EnergySpent += card.Energy;
+            }
+        }
         var cards = tally.Cards.OrderBy(c => c.Key, StringComparer.Ordinal)
             .Select(c => new SimCard(c.Key, c.Value.Played, Round(c.Value.Damage), Round(c.Value.EnergySpent), Round(c.Value.Taken)))
             .ToList();
-        var never = StandInBot.DeckOf(player).Select(c => c.cardName).Distinct()
-            .Where(name => !tally.Cards.TryGetValue(name, out var t) || t.Played == 0)
+        var never = deck.Where(name => !tally.Cards.TryGetValue(name, out var t) || t.Played == 0)
             .Order(StringComparer.Ordinal).ToList();
         return new SimSide(tally.CardsPlayed, Round(tally.EnergySpent), Round(tally.Cards.Values.Sum(c => c.Damage)), cards, never);
     }
 
-    private static string Ending(RoundEnding ending) => ending switch
+    internal static string Ending(RoundEnding ending) => ending switch
     {
         RoundEnding.Fall => "fall",
         RoundEnding.TimeOut => "time-out",

@@ -39,7 +39,7 @@ public static class SimTable
             Line($"  error: {FirstLine(error)}");
         foreach (var warning in r.Log.CommonWarnings)
             Line($"  warning: {FirstLine(warning)}");
-        Line($"Speed           {N(r.Speed.GameSecondsPerWallSecond)} game s per wall s   ({r.Speed.Frames} frames, {N(r.Speed.GameSeconds)} game s in {N(r.Speed.WallSeconds)} wall s)");
+        Line($"Speed           {N(r.Speed.GameSecondsPerWallSecond)} game s per wall s, {N(r.Speed.GameSecondsPerWallSecondPerJob)} per job over {r.Speed.Jobs} jobs   ({r.Speed.Frames} frames, {N(r.Speed.GameSeconds)} game s in {N(r.Speed.WallSeconds)} wall s)");
         return s.ToString();
     }
 

@@ -40,33 +40,46 @@ public class CardPageManagerTests
         Assert.Equal(new[] { "Blade Dancer", "Flame Wizard", "Catapult Tower", "Shadow", "Inferno Drop", "Thunder" }, Names(page._lockedContent));
         Assert.All(page._lockedContent!.Children, c => Assert.Equal(CardState.Locked, c.SceneObject.GetComponent<CardHandler>()!.CardState));
         Assert.Equal(DefaultDeck.Concat(new[] { "Stun Shock", "Blade Dancer", "Giant" }), page.AllCardHandlers.Take(11).Select(v => v.CardData!.cardName));
-        Assert.Equal(("3.4", "10/16 found"), (page._energyAverageText!.Text, page._collectionCountText!.Text));
+        Assert.Equal(("3.38", "10/16 found"), (page._energyAverageText!.Text, page._collectionCountText!.Text));
         Assert.False(page._emptyCollectionHint!.ActiveSelf);
         Assert.False(page.IsDetailPanelActive);
     }
 
     [Theory]
     [InlineData("Knight,Ice Wizard,Ballista Tower,Tank Servant", "4.0", 4)]
-    [InlineData("Wall,Gone Card,Giant", "4.0", 2)]
+    [InlineData("Wall,Giant", "4.0", 2)]
     [InlineData("", "0.0", 0)]
-    public void The_average_cost_has_one_decimal_and_slots_past_the_deck_stay_empty(string stored, string average, int cards)
+    public void The_average_cost_has_one_decimal_where_a_second_adds_nothing_and_slots_past_the_deck_stay_empty(string shown, string average, int cards)
     {
+        // A stored deck is always filled back to eight; a shorter one reaches the page only from a
+        // collection too small to fill it.
         using var w = new TestWorld();
-        var f = new DeckPageWorld(w, stored.Split(',', StringSplitOptions.RemoveEmptyEntries));
+        var f = new DeckPageWorld(w);
+        f.Deck.deck = shown.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(f.Card).ToList();
+        f.Page.InitializeCardPage();
+        w.Step();
         Assert.Equal(average, f.Page._energyAverageText!.Text);
         Assert.Equal(cards, f.Page.cardHandlers.Count(v => v.SceneObject.ActiveSelf));
         Assert.Equal(16, f.Page.AllCardHandlers.Count);
     }
 
     [Fact]
-    public void A_stored_deck_longer_than_the_slots_gives_its_last_cards_back_to_the_collection()
+    public void A_stored_deck_longer_than_the_slots_is_read_to_eight_and_a_longer_deck_gives_its_last_cards_back()
     {
         using var w = new TestWorld();
         var f = new DeckPageWorld(w, DefaultDeck.Append("Giant").ToArray());
         Assert.Equal(DefaultDeck, f.DeckNames);
         Assert.False(f.Card("Giant").IsEquipped);
-        Assert.Equal(new[] { "Giant" }, Names(f.Page._unlockedContent));
         Assert.Equal(8, Settings.GetInt("DeckSize", 0));
+        Assert.True(w.Logged(LogLevel.Warning, "stored size of 9"));
+
+        f.Card("Giant").IsUnlocked = true;
+        f.Deck.deck.Add(f.Card("Giant"));
+        f.Page.InitializeCardPage();
+        w.Step();
+        Assert.Equal(DefaultDeck, f.DeckNames);
+        Assert.False(f.Card("Giant").IsEquipped);
+        Assert.Equal(new[] { "Giant" }, Names(f.Page._unlockedContent));
         Assert.True(w.Logged(LogLevel.Warning, "9 cards"));
     }
 
@@ -96,12 +109,13 @@ public class CardPageManagerTests
         // The old card takes the lifted card's place in the collection.
         Assert.Equal(new[] { "Stun Shock", "Bomberman" }, Names(page._unlockedContent));
         AssertSettled(f);
-        Assert.Equal("3.4", page._energyAverageText!.Text);
+        // The average follows the swap at once, to the second decimal that counts.
+        Assert.Equal("3.75", page._energyAverageText!.Text);
 
         Assert.Equal("Giant", f.Relaunched()[2]);
         Assert.False(f.Card("Bomberman").IsEquipped);
         page.InitializeCardPage();
-        Assert.Equal("3.8", page._energyAverageText.Text);
+        Assert.Equal("3.75", page._energyAverageText.Text);
         Assert.Equal(new[] { "Bomberman", "Stun Shock" }, Names(page._unlockedContent));
     }
 
@@ -206,7 +220,7 @@ public class CardPageManagerTests
         Assert.Same(f.Page._unlockedContent, thunder.Transform.Parent);
         Assert.Equal(CardState.Deck, thunder.CardState);
         Assert.Equal("2/3", thunder._currentCountText!.Text);
-        Assert.Equal("lv 3", f.Page.cardHandlers[0]._levelText!.Text);
+        Assert.Equal("Level 3", f.Page.cardHandlers[0]._levelText!.Text);
         Assert.DoesNotContain("Thunder", Names(f.Page._lockedContent));
         Assert.Equal(("9/16 found", false), (f.Page._collectionCountText!.Text, f.Page._emptyCollectionHint.ActiveSelf));
     }

@@ -197,5 +197,19 @@ public class CardRoadTests
         Assert.All(rewards, r => Assert.Equal(r.IsResource, r.rewardCount > 0));
     }
 
+    [Fact]
+    public void A_stop_whose_card_is_missing_keeps_its_place_so_every_later_claim_stays_on_its_own_stop()
+    {
+        using var w = new TestWorld();
+        var catalog = CardCatalog.Create();
+        var rewards = CardRoadRewards.Create(name => name == "Blade Dancer" ? null : catalog.Find(name));
+
+        Assert.Equal(CardRoadRewards.Table.Length, rewards.Length);
+        Assert.Equal(CardRoadRewards.Table.Select(t => t.UnlockCount), rewards.Select(r => r.unlockCount));
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, rewards.Length).Where(i => rewards[i].isMissing));
+        Assert.Equal("Gem", rewards[3].rewardCardData.cardName);
+        Assert.True(w.Logged(LogLevel.Warning, "no card named 'Blade Dancer'"));
+    }
+
     private static float ScreenTop(RectTransform rect) => rect.GetWorldCorners()[1].Y;
 }

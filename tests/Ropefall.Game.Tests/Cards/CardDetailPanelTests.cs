@@ -31,14 +31,14 @@ public class CardDetailPanelTests
             f.Knight.CardCount = 3;
             f.Catalog.Gold.CardCount = 15;
         });
-        Assert.Equal(("Knight", "Common", "level 1", "Unit", "15"), (panel._cardNameText!.Text, panel._rarityText!.Text,
+        Assert.Equal(("Knight", "Common", "Level 1", "Unit", "15"), (panel._cardNameText!.Text, panel._rarityText!.Text,
             panel._levelText!.Text, panel._typeText!.Text, panel._costText!.Text));
         Assert.True(panel._upgradeButton!.Interactable);
         Assert.Equal(CardState.DetailPanel, panel._cardHandler!.CardState);
 
         panel._upgradeButton.OnClick.Invoke();
         Assert.Equal((0, 0, 1), (f.Catalog.Gold.CardCount, f.Knight.CardCount, f.Knight.Level));
-        Assert.Equal(("level 2", "30"), (panel._levelText.Text, panel._costText.Text));
+        Assert.Equal(("Level 2", "30"), (panel._levelText.Text, panel._costText.Text));
         Assert.Equal((5, 30f), (f.Knight.LevelUpCount, f.Knight.UpgradeCost));
         Assert.False(panel._upgradeButton.Interactable);
         Assert.Contains("UpdateCards", f.Calls);
@@ -60,11 +60,11 @@ public class CardDetailPanelTests
         });
         var expected = new[] { "Health", "Attack Power", "Attack Rate", "Attack Range", "Move Speed" };
         Assert.Equal(expected, RowNames(panel));
-        Assert.Equal("420 > <color=green>453.6</color>", panel.StatRows[0]._statValueText!.Text);
+        Assert.Equal("420 HP \u2192 <color=green>453 HP</color>", panel.StatRows[0]._statValueText!.Text);
 
         panel._upgradeButton!.OnClick.Invoke();
         Assert.Equal(expected, RowNames(panel));
-        Assert.Equal("453.6 > <color=green>489.9</color>", panel.StatRows[0]._statValueText!.Text);
+        Assert.Equal("453 HP \u2192 <color=green>489 HP</color>", panel.StatRows[0]._statValueText!.Text);
         Assert.Equal("1.2s", panel.StatRows[2]._statValueText!.Text);
 
         panel.ClosePanel();

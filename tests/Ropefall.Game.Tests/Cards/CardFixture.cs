@@ -60,4 +60,10 @@ internal sealed class CardFixture : ICardPage, ICardMenu
     public float GetGoldCount() => Catalog.Gold.CardCount;
     public CardData? GetGoldCardData() => Catalog.Gold;
     public void UpdateResources() => Calls.Add("UpdateResources");
+    public void ShowUpgradeReady(bool anyReady) => AnyUpgradeReady = anyReady;
+    public void RefreshUpgradeMarks()
+    {
+    }
+
+    public bool AnyUpgradeReady { get; private set; }
 }

@@ -60,7 +60,7 @@ public class CardHandlerTests
         f.Knight.CardCount = 4;
         f.Knight.Level = 1;
         view.UpdateUI();
-        Assert.Equal(("4/5", "lv 2"), (view._currentCountText.Text, view._levelText.Text));
+        Assert.Equal(("4/5", "Level 2"), (view._currentCountText.Text, view._levelText.Text));
         f.Knight.CardCount = 5;
         view.UpdateUI();
         Assert.Equal(1f, view._fillBar.FillAmount);

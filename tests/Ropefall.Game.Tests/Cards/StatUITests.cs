@@ -7,11 +7,12 @@ public class StatUITests
 {
     [Theory]
     [InlineData(StatType.AttackRange, 1.5f, 1f, 0, "m", 0, "1.5m")]
-    [InlineData(StatType.Health, 100f, 1.1f, 0, "", 0, "100 > <color=green>110</color>")]
-    [InlineData(StatType.SlowDuration, 4f, 1.05f, 1, "s", 0, "4.2 > <color=green>4.4</color>s")]
-    [InlineData(StatType.GoblinLevel, 1f, 1f, 0, "", 1, "1 > <color=green>2</color>")]
-    [InlineData(StatType.GoblinLevel, 1f, 1f, 2, "", 1, "3 > <color=green>4</color>")]
-    [InlineData(StatType.Health, 1500f, 1.08f, 0, "", 0, "1.5K > <color=green>1.6K</color>")]
+    [InlineData(StatType.Health, 420f, 1.08f, 0, "", 0, "420 HP \u2192 <color=green>453 HP</color>")]
+    [InlineData(StatType.SlowDuration, 4f, 1.05f, 1, "s", 0, "4.2s \u2192 <color=green>4.4s</color>")]
+    [InlineData(StatType.GoblinLevel, 1f, 1f, 0, "", 1, "Level 1 \u2192 <color=green>Level 2</color>")]
+    [InlineData(StatType.GoblinLevel, 1f, 1f, 2, "", 1, "Level 3 \u2192 <color=green>Level 4</color>")]
+    [InlineData(StatType.Health, 1600f, 1.08f, 0, "", 0, "1600 HP \u2192 <color=green>1728 HP</color>")]
+    [InlineData(StatType.PullPower, 50f, 1.05f, 0, "", 0, "50 pull \u2192 <color=green>52.5 pull</color>")]
     public void Value_texts_show_the_next_level_only_for_stats_that_grow(StatType type, float value, float multiplier, int level,
         string mks, int increase, string expected)
     {

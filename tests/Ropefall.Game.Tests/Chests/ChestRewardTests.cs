@@ -111,7 +111,7 @@ public class ChestRewardTests
         m.Tap(p.nextButton);
         Assert.Equal(1, m.Reveal.ChestIndex);
 
-        Assert.Equal(("Knight", "Attacker", "level 1", "6/3"), (p.cardNameText!.Text, p.cardTierText!.Text, p.cardLevelText.Text, p.currentCardCountText.Text));
+        Assert.Equal(("Knight", "Attacker", "Level 1", "6/3"), (p.cardNameText!.Text, p.cardTierText!.Text, p.cardLevelText.Text, p.currentCardCountText.Text));
         Assert.Equal(1f, p.fillBar!.FillAmount);
     }
 

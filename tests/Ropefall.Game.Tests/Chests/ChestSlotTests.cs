@@ -187,3 +187,62 @@ public class ChestSlotTests
             w.World.Focus(!leaving);
     }
 }
+
+/// <summary>The menu is built more than once after one leaving; the time away comes off once all the same.</summary>
+public class ChestTimeAwayTests
+{
+    [Fact]
+    public void A_cold_launch_and_a_later_menu_reload_take_the_time_away_off_once()
+    {
+        using var w = Ropefall.Game.Tests.Scenes.LoaderWorld.Create();
+        ChestMenu.Seed(0, "royal", opened: true, timer: 3600f);
+        Settings.SetString(MenuManager.ExitTimeKey, Clock.ToRoundTrip(Clock.UtcNow - TimeSpan.FromSeconds(1000)));
+        // The first scene's menu is set up, then the loader reloads it for the launch.
+        w.LoadScene(Ropefall.Game.Scenes.MenuScene.Name);
+        w.Step(2);
+        Ropefall.Game.Tests.Scenes.LoaderWorld.RunLoad(w);
+        float frames = Time.UnscaledTime;
+        float afterLaunch = MenuManager.Instance!.chestHandlers[0].ChestTimer;
+        Assert.InRange(afterLaunch, 2600f - frames - 0.1f, 2600.1f);
+
+        // The chest summary's CONTINUE builds the menu again without leaving it.
+        Ropefall.Game.Tests.Scenes.LoaderWorld.Loader.LoadScene(Ropefall.Game.Scenes.MenuScene.Name);
+        Ropefall.Game.Tests.Scenes.LoaderWorld.RunLoad(w);
+        float elapsed = Time.UnscaledTime - frames;
+        Assert.InRange(MenuManager.Instance!.chestHandlers[0].ChestTimer, afterLaunch - elapsed - 0.1f, afterLaunch + 0.1f);
+    }
+}
+
+/// <summary>A chest earned with every slot taken is dropped; the player is told so before and after the match.</summary>
+public class SlotsFullTests
+{
+    private static void FillSlots(int count)
+    {
+        for (int i = 0; i < count; i++)
+            ChestMenu.Seed(i, "wooden");
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void The_battle_button_is_tagged_and_the_win_panel_says_so_only_while_every_slot_is_taken(int filled, bool full)
+    {
+        using var w = Ropefall.Game.Tests.Menu.MenuWorld.Open(seed: () => FillSlots(filled));
+        w.Step(2);
+        var mark = w.World.FindFirst<SlotsFullMark>()!;
+        Assert.Equal(full, mark.mark!.ActiveSelf);
+        if (full)
+        {
+            MenuManager.Instance!.chestHandlers[2].ResetChest();
+            w.Step();
+            Assert.False(mark.mark.ActiveSelf);
+            FillSlots(filled);
+        }
+
+        Ropefall.Game.Tests.Scenes.LoaderWorld.Loader.LoadScene(Ropefall.Game.Scenes.GameScene.Name);
+        Ropefall.Game.Tests.Scenes.LoaderWorld.RunLoad(w);
+        var ui = w.World.FindFirst<EX_UIManager>()!;
+        ui.ShowWinPanel();
+        Assert.Equal(full, ui.slotsFullText!.SceneObject.ActiveSelf);
+    }
+}

@@ -276,6 +276,19 @@ public class MenuManagerTests
         menu.UpdateResources();
 
         Assert.Equal("990", counters[0].resourceCountText!.Text);
+
+        // Spent while the header is hidden (an upgrade behind the card panel): shown once it is back.
+        menu.ShowHeaderAndFooter(false);
+        Settings.SetInt("Gold_count", 975);
+        menu.UpdateResources();
+        w.Step();
+        menu.ShowHeaderAndFooter(true);
+        w.Step();
+        Assert.Equal("975", counters[0].resourceCountText!.Text);
+        // Granted with no one asking for a recount (a chest summary closed with its X).
+        Settings.SetInt("Gem_count", 55);
+        w.Step();
+        Assert.Equal("55", counters[1].resourceCountText!.Text);
     }
 
     [Theory]

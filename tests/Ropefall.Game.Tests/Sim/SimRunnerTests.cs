@@ -26,19 +26,51 @@ public class SimRunnerTests
     [Fact]
     public void The_speed_is_reported_in_game_seconds_per_wall_second()
     {
-        var report = SimRunner.Run(new SimOptions { Rounds = 1, Seed = 3 });
+        var report = SimRunner.Run(new SimOptions { Rounds = 1, Seed = 3, Jobs = 1 });
         var node = JsonNode.Parse(JsonSerializer.Serialize(report, SimCommand.JsonOptions))!.AsObject();
 
         var speed = node["speed"]!.AsObject();
         Assert.True(speed["frames"]!.GetValue<long>() > 0);
         Assert.True(speed["gameSecondsPerWallSecond"]!.GetValue<double>() > 0);
         Assert.Equal(1, report.Wins.Player + report.Wins.Bot + report.Endings.Stuck);
+        Assert.Equal(1, speed["jobs"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void Worker_processes_give_the_report_of_one_process()
+    {
+        string alone = ReportWithoutSpeed(out _, rounds: 3, jobs: 1);
+        string shared = ReportWithoutSpeed(out _, rounds: 3, jobs: 2);
+
+        Assert.Equal(alone, shared);
+    }
+
+    [Fact]
+    public void Each_round_has_a_seed_of_its_own()
+    {
+        var seeds = Enumerable.Range(1, 200).Select(n => RoundPlay.SeedOf(1, n)).ToHashSet();
+
+        Assert.Equal(200, seeds.Count);
+        Assert.Equal(RoundPlay.SeedOf(7, 3), RoundPlay.SeedOf(7, 3));
+        Assert.NotEqual(RoundPlay.SeedOf(1, 2), RoundPlay.SeedOf(2, 1));
+    }
+
+    [Fact]
+    public void A_worker_stops_at_a_line_that_is_not_a_round_number()
+    {
+        var output = new StringWriter();
+
+        int code = SimJobs.Serve(new SimOptions { Seed = 1 }, new StringReader("zero\n"), output);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output.ToString());
     }
 
     [Theory]
     [InlineData("--rounds", "0")]
     [InlineData("--rounds", "many")]
     [InlineData("--seed", "x")]
+    [InlineData("--jobs", "0")]
     [InlineData("--fast", "")]
     public void A_bad_option_exits_2_with_a_message(string option, string value)
     {
@@ -51,9 +83,9 @@ public class SimRunnerTests
         Assert.Contains(option, error.ToString());
     }
 
-    private static string ReportWithoutSpeed(out JsonObject node)
+    private static string ReportWithoutSpeed(out JsonObject node, int rounds = 2, int jobs = 1)
     {
-        var report = SimRunner.Run(new SimOptions { Rounds = 2, Seed = 1, Json = true });
+        var report = SimRunner.Run(new SimOptions { Rounds = rounds, Seed = 1, Jobs = jobs, Json = true });
         node = JsonNode.Parse(JsonSerializer.Serialize(report, SimCommand.JsonOptions))!.AsObject();
         Assert.True(node.Remove("speed"));
         return node.ToJsonString();

@@ -30,6 +30,12 @@ public class CardData
         set => Settings.SetInt(cardName + "_count", value);
     }
 
+    /// <summary>How every card view names a level: one form, so a card reads the same before and after a refresh.</summary>
+    public const string LevelTextFormat = "Level {0}";
+
+    /// <summary>The level as the player reads it (zero-based <paramref name="level"/>, shown from 1).</summary>
+    public static string LevelText(int level) => string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextFormat, level + 1);
+
     /// <summary>Zero-based; views show Level + 1.</summary>
     public int Level
     {
@@ -71,6 +77,9 @@ public class CardData
             return MathF.Round(product, MidpointRounding.ToEven);
         }
     }
+
+    /// <summary>The levelling rule: enough copies for the next level and at least its cost in gold.</summary>
+    public bool IsUpgradeReady(float gold) => CardCount >= LevelUpCount && UpgradeCost <= gold;
 
     /// <summary>The first stat of that type, or null; callers read a missing stat as 0.</summary>
     public Stat? GetStat(StatType statType)

@@ -31,6 +31,10 @@ public class CardDetailPanel : Behaviour
     internal Button? _useButton;
     internal Button? _swapButton;
     internal ScrollView? _scrollRect;
+    internal Image? _upgradeFace;
+    internal Color _upgradeColor = Color.White;
+    internal Label? _upgradeReasonText;
+    internal Label? _howFoundText;
     private CardData? _cardData;
     private CardHandler? _currentCardHandler;
 
@@ -103,7 +107,7 @@ public class CardDetailPanel : Behaviour
         }
         SetText(_cardNameText, _cardData.cardName);
         SetText(_rarityText, _cardData.cardRarity.ToString());
-        SetText(_levelText, string.Format(CultureInfo.InvariantCulture, "level {0}", _cardData.Level + 1));
+        SetText(_levelText, CardData.LevelText(_cardData.Level));
         SetText(_typeText, _cardData.cardType.ToString());
         SetText(_costText, _cardData.UpgradeCost.ToString(CultureInfo.CurrentCulture));
         SetText(_descriptionText, _cardData.cardDescription);
@@ -152,6 +156,8 @@ public class CardDetailPanel : Behaviour
         _swapButton?.SceneObject.SetActive(card.IsEquipped);
         _upgradeButton?.SceneObject.SetActive(card.IsUnlocked);
         _useButton?.SceneObject.SetActive(card.IsUnlocked && !card.IsEquipped);
+        ShowUpgradeState(card, gold);
+        ShowHowFound(card);
         if (_upgradeButton is not null)
         {
             _upgradeButton.Interactable = CanUpgrade(card, gold);
@@ -191,7 +197,57 @@ public class CardDetailPanel : Behaviour
         CardMenuLinks.Menu?.ShowHeaderAndFooter(true);
     }
 
-    private static bool CanUpgrade(CardData card, float gold) => card.CardCount >= card.LevelUpCount && card.UpgradeCost <= gold;
+    /// <summary>What stands between the card and its next level, or empty when nothing does.</summary>
+    public static string UpgradeBlocker(CardData card, float gold)
+    {
+        int copies = card.LevelUpCount - card.CardCount;
+        int coins = (int)MathF.Ceiling(card.UpgradeCost - gold);
+        if (copies > 0 && coins > 0)
+            return string.Format(CultureInfo.InvariantCulture, "Need {0} more {1} and {2} gold", copies, copies == 1 ? "card" : "cards", coins);
+        if (copies > 0)
+            return string.Format(CultureInfo.InvariantCulture, "Need {0} more {1}", copies, copies == 1 ? "card" : "cards");
+        if (coins > 0)
+            return string.Format(CultureInfo.InvariantCulture, "Need {0} more gold", coins);
+        return "";
+    }
+
+    /// <summary>How a card not yet owned is found: the card-road stop that gives it, if there is one.</summary>
+    public static string HowFound(CardData card)
+    {
+        var stop = CardRoad.Instance?.Rewards.FirstOrDefault(r => r.rewardCardData == card);
+        if (stop is null)
+            return "Found on the Card Road";
+        int cups = Settings.GetInt(CardRoad.CupCountKey, 0);
+        return cups >= stop.unlockCount
+            ? "Waiting for you on the Card Road: claim it there!"
+            : string.Format(CultureInfo.InvariantCulture, "Unlocks on the Card Road at {0} cups ({1} to go)", stop.unlockCount, stop.unlockCount - cups);
+    }
+
+    // A button that cannot be paid for is greyed and says what it still needs, so a tap is never a mystery.
+    private void ShowUpgradeState(CardData card, float gold)
+    {
+        bool can = card.IsUnlocked && CanUpgrade(card, gold);
+        if (_upgradeFace is not null)
+            _upgradeFace.Color = can ? _upgradeColor : Color.Hex("#8E96A8");
+        if (_upgradeReasonText is null)
+            return;
+        string reason = card.IsUnlocked ? UpgradeBlocker(card, gold) : "";
+        _upgradeReasonText.SceneObject.SetActive(reason.Length > 0);
+        if (reason.Length > 0)
+            _upgradeReasonText.Text = reason;
+    }
+
+    private void ShowHowFound(CardData card)
+    {
+        if (_howFoundText is null)
+            return;
+        var block = _howFoundText.Transform.Parent?.SceneObject;
+        block?.SetActive(!card.IsUnlocked);
+        if (!card.IsUnlocked)
+            _howFoundText.Text = HowFound(card);
+    }
+
+    private static bool CanUpgrade(CardData card, float gold) => card.IsUpgradeReady(gold);
 
     // The gold was read when the buttons were set, as the player saw it.
     private void Upgrade(CardData card, float gold)

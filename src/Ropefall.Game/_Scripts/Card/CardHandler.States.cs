@@ -28,6 +28,11 @@ public partial class CardHandler
         _cardCountPanel?.SetActive(state is CardState.Deck or CardState.DetailPanel);
         _levelText?.SceneObject.SetActive(state == CardState.Deck);
         _selected?.SetActive(state is CardState.Selected or CardState.SelectedInGame);
+        // The selected ribbon already names the card; resources count amounts, not levels.
+        BlockOf(_nameText)?.SetActive(state != CardState.Selected);
+        bool isUnit = _cardData is null || _cardData.cardType != CardType.Resource;
+        BlockOf(_levelBadgeText)?.SetActive(isUnit && state is not (CardState.Deck or CardState.Locked or CardState.Selected));
+        RefreshUpgradeReady();
 
         if (state == CardState.InGame)
         {

@@ -28,6 +28,9 @@ public partial class CardHandler : Behaviour
     internal Label? _levelText;
     internal SceneObject? _locked;
     internal SceneObject? _selected;
+    internal Label? _nameText;
+    internal Label? _levelBadgeText;
+    internal SceneObject? _upgradeReady;
     private Button? _button;
     private CardData? _cardData;
     private CardState _cardState;
@@ -83,9 +86,10 @@ public partial class CardHandler : Behaviour
         }
         SetText(_costText, ((float)cardData.energyCost).ConvertToText(false, true));
         SetText(_cardTypeText, cardData.cardName);
+        SetText(_nameText, cardData.cardName);
         SetText(_energyText, cardData.energyCost.ToString(CultureInfo.InvariantCulture));
         SetText(_countText, string.Format(CultureInfo.InvariantCulture, "x{0}", cardData.CardCount));
-        ShowProgress(string.Format(CultureInfo.InvariantCulture, "Level {0}", cardData.Level + 1));
+        ShowProgress(CardData.LevelText(cardData.Level));
 
         if (_button is not null)
         {
@@ -100,7 +104,22 @@ public partial class CardHandler : Behaviour
     public void UpdateUI()
     {
         if (_cardData is not null)
-            ShowProgress(string.Format(CultureInfo.InvariantCulture, "lv {0}", _cardData.Level + 1));
+            ShowProgress(CardData.LevelText(_cardData.Level));
+    }
+
+    /// <summary>Whether the view wears the "upgrade ready" mark: a collection card whose copies and the player's gold cover the next level.</summary>
+    public bool ShowsUpgradeReady => _upgradeReady is not null && _upgradeReady.ActiveSelf;
+
+    /// <summary>Puts the mark on or off against the gold the menu holds now.</summary>
+    public void RefreshUpgradeReady()
+    {
+        if (_upgradeReady is null)
+            return;
+        var card = _cardData;
+        bool ready = card is not null && _cardState == CardState.Deck && card.IsUnlocked
+            && card.IsUpgradeReady(CardMenuLinks.Menu?.GetGoldCount() ?? 0f);
+        if (_upgradeReady.ActiveSelf != ready)
+            _upgradeReady.SetActive(ready);
     }
 
     public void SetCardCount(int count) => SetText(_countText, string.Format(CultureInfo.InvariantCulture, "x{0}", count));
@@ -204,6 +223,8 @@ public partial class CardHandler : Behaviour
         }
         SetText(_currentCountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, needed));
         SetText(_levelText, levelText);
+        SetText(_levelBadgeText, string.Format(CultureInfo.InvariantCulture, "Level {0}", _cardData.Level + 1));
+        RefreshUpgradeReady();
     }
 
     private static Sprite? IconOf(CardData card)

@@ -10,4 +10,7 @@ public interface ICardMenu
     float GetGoldCount();
     CardData? GetGoldCardData();
     void UpdateResources();
+
+    /// <summary>The deck page's footer button shows a dot while any card can be upgraded.</summary>
+    void ShowUpgradeReady(bool anyReady);
 }

@@ -15,4 +15,7 @@ public interface ICardPage
     void SelectForSwap(CardHandler cardHandler);
     void UpdateCards();
     void ToggleScrollRect(bool value);
+
+    /// <summary>The "upgrade ready" marks again, after the gold changed.</summary>
+    void RefreshUpgradeMarks();
 }

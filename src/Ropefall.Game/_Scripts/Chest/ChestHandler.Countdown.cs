@@ -28,20 +28,30 @@ public partial class ChestHandler
             CompleteChestOpening();
     }
 
+    /// <summary>The leaving time this slot has already taken off its countdown.</summary>
+    public string ExitTimeUsed
+    {
+        get => Settings.GetString(Key("ChestExitTimeUsed"), "");
+        set => Settings.SetString(Key("ChestExitTimeUsed"), value);
+    }
+
     /// <summary>
-    /// Takes the wall-clock time since the menu was left off the stored countdown. Without a readable
-    /// leaving time the countdown stays as stored; a leaving time in the future (the clock set back)
-    /// takes nothing off. A countdown with no stored time at all cannot be resumed and completes.
+    /// Takes the wall-clock time since the menu was left off the stored countdown, once per leaving: the
+    /// menu is built more than once after one leaving (the launch's reload, a chest summary's CONTINUE),
+    /// and the frames since the first catch-up have already counted that time. Without a readable leaving
+    /// time the countdown stays as stored; a leaving time in the future (the clock set back) takes nothing
+    /// off. A countdown with no stored time at all cannot be resumed and completes.
     /// </summary>
     public void LoadChestTimer()
     {
         _away = false;
         float remaining = ChestTimer;
         string exit = Settings.GetString(MenuManager.ExitTimeKey, "");
-        if (!string.IsNullOrEmpty(exit) && Clock.TryParseRoundTrip(exit, out var left))
+        if (!string.IsNullOrEmpty(exit) && exit != ExitTimeUsed && Clock.TryParseRoundTrip(exit, out var left))
         {
             double elapsed = Math.Max(0.0, (Clock.UtcNow - left).TotalSeconds);
             remaining = Math.Max(remaining - (float)elapsed, 0f);
+            ExitTimeUsed = exit;
         }
         if (remaining <= 0f)
         {

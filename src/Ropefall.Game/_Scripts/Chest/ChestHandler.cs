@@ -10,6 +10,9 @@ namespace _Scripts._Chest;
 /// </summary>
 public partial class ChestHandler : Behaviour
 {
+    /// <summary>Chest slots on the menu's battle page.</summary>
+    public const int SlotCount = 4;
+
     public int _slotIndex;
     public SceneObject? _chestPanel;
     public SceneObject? _chestSlotText;
@@ -42,6 +45,15 @@ public partial class ChestHandler : Behaviour
     }
 
     public bool IsSlotEmpty => string.IsNullOrEmpty(ChestDataKey);
+
+    /// <summary>Whether every slot holds a chest, read from the store (the battle has no slots to ask).</summary>
+    public static bool AllSlotsFull()
+    {
+        for (int i = 0; i < SlotCount; i++)
+            if (string.IsNullOrEmpty(Settings.GetString(i.ToString(CultureInfo.InvariantCulture) + "ChestData", "")))
+                return false;
+        return true;
+    }
 
     public ChestData? ChestData => _chestData;
 
@@ -122,6 +134,7 @@ public partial class ChestHandler : Behaviour
     {
         ChestDataKey = "";
         ChestTimer = 0f;
+        Settings.DeleteKey(Key("ChestExitTimeUsed"));
         IsReadyToOpen = false;
         IsInProgress = false;
         SetChestInactive();

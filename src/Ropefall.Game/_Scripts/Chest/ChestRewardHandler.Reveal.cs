@@ -86,7 +86,7 @@ public partial class ChestRewardHandler
         }
         else
         {
-            SetText(p.cardLevelText, string.Format(CultureInfo.InvariantCulture, "level {0}", card.Level + 1));
+            SetText(p.cardLevelText, CardData.LevelText(card.Level));
             SetFill(p.fillBar, (float)card.CardCount / Math.Max(1, card.LevelUpCount));
             SetText(p.currentCardCountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", card.CardCount, card.LevelUpCount));
         }

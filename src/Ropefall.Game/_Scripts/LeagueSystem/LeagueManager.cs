@@ -1,5 +1,6 @@
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._LeagueSystem;
 
@@ -29,7 +30,7 @@ public class LeagueManager : Behaviour
 
     public string PlayerName
     {
-        get => Settings.GetString(PlayerNameKey, "Player");
+        get => ReadPlayerName("Player");
         set => Settings.SetString(PlayerNameKey, value);
     }
 
@@ -46,6 +47,24 @@ public class LeagueManager : Behaviour
     }
 
     protected override void Awake() => _instance = this;
+
+    /// <summary>
+    /// The stored name, no longer than the name field takes. A longer one can only come from an edited or
+    /// damaged store; it is cut back once, with a warning, and stored cut, so no label ever lays out a
+    /// megabyte of text.
+    /// </summary>
+    public static string ReadPlayerName(string defaultValue)
+    {
+        string name = Settings.GetString(PlayerNameKey, defaultValue);
+        int cap = MenuChangeName.MaxNameLength;
+        if (name.Length <= cap)
+            return name;
+        int keep = char.IsHighSurrogate(name[cap - 1]) ? cap - 1 : cap;
+        string cut = name[..keep];
+        Log.Warning($"Player name: the stored name of {name.Length} characters is longer than {cap}; it is cut to \"{cut}\".");
+        Settings.SetString(PlayerNameKey, cut);
+        return cut;
+    }
 
     /// <summary>Adds the cups of a won or drawn match; passing the next league's threshold promotes by one.</summary>
     public void IncreaseCup(int point)
@@ -66,7 +85,7 @@ public class LeagueManager : Behaviour
     /// </summary>
     public void InitializePlayer()
     {
-        if (Settings.HasKey(PlayerNameKey) && !string.IsNullOrWhiteSpace(Settings.GetString(PlayerNameKey, "")))
+        if (Settings.HasKey(PlayerNameKey) && !string.IsNullOrWhiteSpace(ReadPlayerName("")))
             return;
         PlayerName = "Player_" + Rng.Range(1000, 9999);
     }

@@ -87,6 +87,7 @@ public partial class CardPageManager
         ShowEachOther(selected, a, cardHandler, b);
         DeselectForUse();
         DeckManager.Instance!.SaveDeckOrder();
+        CalculateEnergyAverage();
     }
 
     public void SwapCard(CardHandler cardHandler)
@@ -121,6 +122,7 @@ public partial class CardPageManager
         ShowEachOther(selected, b, cardHandler, a);
         DeselectForSwap();
         DeckManager.Instance!.SaveDeckOrder();
+        CalculateEnergyAverage();
     }
 
     public void DeselectForUse()

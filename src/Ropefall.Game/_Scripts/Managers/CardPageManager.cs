@@ -88,7 +88,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         for (int i = 0; i < cardHandlers.Count; i++)
         {
             var slot = cardHandlers[i];
-            // A deck shortened by a card that no longer exists leaves its last slots empty.
+            // A deck the collection was too small to fill leaves its last slots empty.
             slot.SceneObject.SetActive(i < deck.Count);
             if (i >= deck.Count)
                 continue;
@@ -112,16 +112,20 @@ public partial class CardPageManager : Behaviour, ICardPage
         }
         CalculateEnergyAverage();
         RefreshSections();
+        RefreshUpgradeMarks();
     }
 
-    /// <summary>Shown with one decimal; computed only when the page is set up, so it follows a change at the next menu load.</summary>
+    /// <summary>
+    /// Shown with one decimal, or two where the second counts (3.25, not a rounded 3.3); worked out again
+    /// after every change to the deck, so the page never shows the deck it had before.
+    /// </summary>
     public void CalculateEnergyAverage()
     {
         var deck = DeckManager.Instance?.deck;
         // An empty deck has no average; it reads as nothing to pay rather than "NaN".
         float average = deck is { Count: > 0 } ? (float)deck.Sum(c => c.energyCost) / deck.Count : 0f;
         if (_energyAverageText is not null)
-            _energyAverageText.Text = average.ToString("F1", CultureInfo.InvariantCulture);
+            _energyAverageText.Text = average.ToString("0.0#", CultureInfo.InvariantCulture);
     }
 
     public void UpdateCards()
@@ -141,7 +145,28 @@ public partial class CardPageManager : Behaviour, ICardPage
         }
         foreach (var view in _allCardHandlers)
             view.UpdateUI();
+        CalculateEnergyAverage();
         RefreshSections();
+        RefreshUpgradeMarks();
+    }
+
+    /// <summary>Whether any card of the page can be upgraded now.</summary>
+    public bool AnyUpgradeReady
+    {
+        get
+        {
+            foreach (var view in _allCardHandlers)
+                if (view.ShowsUpgradeReady)
+                    return true;
+            return false;
+        }
+    }
+
+    public void RefreshUpgradeMarks()
+    {
+        foreach (var view in _allCardHandlers)
+            view.RefreshUpgradeReady();
+        CardMenuLinks.Menu?.ShowUpgradeReady(AnyUpgradeReady);
     }
 
     public void OnPageOpen()

@@ -16,7 +16,7 @@ public partial class MenuManager
         var data = changeNamePanelData;
         ShowHeaderAndFooter(false);
         if (data.inputField is not null)
-            data.inputField.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
+            data.inputField.Text = LeagueManager.ReadPlayerName("");
         if (data.overlay is not null)
         {
             // The overlay's own colour is its full strength: a dimming veil, not a black wall.
@@ -49,7 +49,7 @@ public partial class MenuManager
     public void RefreshPlayerName()
     {
         if (nameText is not null)
-            nameText.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
+            nameText.Text = LeagueManager.ReadPlayerName("");
     }
 
     /// <summary>Takes the typed name as it stands: an empty one is stored and shown empty.</summary>

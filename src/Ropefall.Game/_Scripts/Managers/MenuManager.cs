@@ -19,6 +19,9 @@ public partial class MenuManager : Behaviour, ICardMenu
     public const string CupCountKey = "CupCount";
     public const string BotLevelKey = "BotLevel";
 
+    /// <summary>The page whose footer button carries the "upgrade ready" dot.</summary>
+    public const string DeckPageName = "Cards";
+
     private static MenuManager? _instance;
 
     public RectTransform? content;
@@ -71,7 +74,7 @@ public partial class MenuManager : Behaviour, ICardMenu
     protected override void Start()
     {
         if (nameText is not null)
-            nameText.Text = Settings.GetString(LeagueManager.PlayerNameKey, "");
+            nameText.Text = LeagueManager.ReadPlayerName("");
         UpdateLeaguePanel();
         ResizeChildren();
         CenterContentOnStart();
@@ -129,10 +132,19 @@ public partial class MenuManager : Behaviour, ICardMenu
 
     public void UpdateResources()
     {
+        // Gold decides which cards can be upgraded, so the marks follow every change of it.
+        CardMenuLinks.Page?.RefreshUpgradeMarks();
         if (resourceContent is null)
             return;
-        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>())
+        foreach (var counter in resourceContent.SceneObject.GetComponentsInChildren<ResourceUI>(includeInactive: true))
             counter.UpdateResourceCount();
+    }
+
+    public void ShowUpgradeReady(bool anyReady)
+    {
+        int index = pages.FindIndex(p => p.pageName == DeckPageName);
+        if (index >= 0 && index < footerButtons.Length)
+            footerButtons[index].SetDot(anyReady);
     }
 
     public CardData? GetGoldCardData() => resourceCards.FirstOrDefault(c => c.cardName == "Gold");

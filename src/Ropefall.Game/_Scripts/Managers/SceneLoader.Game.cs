@@ -104,7 +104,7 @@ public partial class SceneLoader
         var league = LeagueManager.Instance;
         if (string.IsNullOrEmpty(playerName))
         {
-            playerName = Settings.GetString(LeagueManager.PlayerNameKey, "Player");
+            playerName = LeagueManager.ReadPlayerName("Player");
             playerPoint = Settings.GetInt(LeagueManager.CurrentCupKey, 0);
         }
         if (string.IsNullOrEmpty(opponentName) && league is not null)

@@ -50,6 +50,7 @@ public partial class SceneLoader
         if (result == Condition.None)
             yield break;
         condition = Condition.None;
+        MoveTutorialPastTheBattle();
         bool leaderboard = MenuManager.LeaderBoardActive;
         yield return MenuReady();
         if (leaderboard)
@@ -69,6 +70,7 @@ public partial class SceneLoader
 
         SettleCups(result);
         GrantChest(result);
+        CloseSettlement();
         // The menu drew its league panel on its first frame, before the cups moved.
         MenuManager.Instance?.UpdateLeaguePanel();
         if (leaderboard)
@@ -80,6 +82,15 @@ public partial class SceneLoader
         ZeroPoints();
         yield return MenuTutorial();
         TutorialManager.Instance?.ShowTutorialImmediate();
+    }
+
+    // A first match in which no hand card was ever tapped still leaves the battle's hint behind: the
+    // menu's steps begin once the match is played, whatever was done in it.
+    private static void MoveTutorialPastTheBattle()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial is not null && tutorial.TutorialActive && tutorial.CurrentTutorialStep == (int)TutorialManager.TutorilState.InitialUnit)
+            tutorial.CurrentTutorialStep = (int)TutorialManager.TutorilState.OpenCardPage;
     }
 
     private void SettleCups(Condition result)

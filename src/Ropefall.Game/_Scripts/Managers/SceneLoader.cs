@@ -128,7 +128,7 @@ public partial class SceneLoader : Behaviour
         SetProgress(0f);
         yield return WaitForTutorialManager();
 
-        if (IsFirstLaunch())
+        if (IsFirstLaunch() || (isLaunchLoad && SettleUnfinishedMatch()))
         {
             yield return StartTutorialMatch();
             yield break;
@@ -143,7 +143,10 @@ public partial class SceneLoader : Behaviour
             yield return FadeIn();
 
         if (sceneName == GameScene)
+        {
+            MarkMatchStarted();
             SaveChestTimer();
+        }
         else if (sceneName == MenuScene)
             Settings.SetInt(CurrentRoundKey, 1);
 

@@ -35,9 +35,19 @@ public class TutorialManager : Behaviour
     /// <summary>On only while the store holds exactly 1 (the default).</summary>
     public bool TutorialActive => Settings.GetInt(TutorialActiveKey, 1) == 1;
 
+    /// <summary>Where the tutorial parks after its last hint.</summary>
+    public const int FinishedStep = 9;
+
+    private bool _stepChecked;
+
     public int CurrentTutorialStep
     {
-        get => Settings.GetInt(TutorialStepKey, 0);
+        get
+        {
+            if (!_stepChecked)
+                CheckStoredStep();
+            return Settings.GetInt(TutorialStepKey, 0);
+        }
         set => Settings.SetInt(TutorialStepKey, value);
     }
 
@@ -59,6 +69,36 @@ public class TutorialManager : Behaviour
         }
         _instance = this;
         World.KeepAcrossLoads(SceneObject);
+    }
+
+    /// <summary>
+    /// A step that is missing, of another type or beyond the tutorial is not taken at face value: a store
+    /// that shows play (matches, cups, unlocked cards) belongs to a player who is past the tutorial, and
+    /// sending them back into the tutorial match would replay the first launch over their progress.
+    /// </summary>
+    private void CheckStoredStep()
+    {
+        _stepChecked = true;
+        int step = Settings.GetInt(TutorialStepKey, -1);
+        if (step >= 0 && step <= FinishedStep)
+            return;
+        bool played = ShowsPlay();
+        if (!played && !Settings.HasKey(TutorialStepKey))
+            return;
+        int repaired = played ? FinishedStep : 0;
+        Log.Warning($"Tutorial: the stored step could not be read; {(played ? "the store shows play, so the tutorial counts as finished" : "it starts from the beginning")}.");
+        Settings.SetInt(TutorialStepKey, repaired);
+    }
+
+    private static bool ShowsPlay()
+    {
+        if (Settings.GetInt(SceneLoader.CurrentSessionKey, 0) > 0 || Settings.GetInt(MenuManager.CupCountKey, 0) > 0
+            || Settings.GetInt(_Scripts._LeagueSystem.LeagueManager.CurrentCupKey, 0) != 0)
+            return true;
+        foreach (var key in Settings.Store.Keys)
+            if (key.EndsWith("_unlocked", StringComparison.Ordinal) && Settings.GetInt(key, 0) == 1)
+                return true;
+        return false;
     }
 
     /// <summary>Waits for the scene's interface manager, then shows the current step's hint.</summary>

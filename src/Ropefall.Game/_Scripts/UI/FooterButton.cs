@@ -26,6 +26,9 @@ public class FooterButton : Behaviour
     public RectTransform? buttonRect;
     public Button? m_Button;
 
+    /// <summary>A small badge on the button that calls the player to its page; hidden until asked for.</summary>
+    public SceneObject? dot;
+
     static FooterButton() => StaticState.OnReset(_allButtons.Clear);
 
     /// <summary>Every live footer button that may be pressed; a locked one has left the list.</summary>
@@ -102,6 +105,14 @@ public class FooterButton : Behaviour
     {
         SetActiveState(true);
         m_Button?.OnClick.Invoke();
+    }
+
+    public bool ShowsDot => dot is not null && dot.ActiveSelf;
+
+    public void SetDot(bool shown)
+    {
+        if (dot is not null && dot.ActiveSelf != shown)
+            dot.SetActive(shown && !IsLocked);
     }
 
     public static void SetAllButtonsInteractable(bool interactable)

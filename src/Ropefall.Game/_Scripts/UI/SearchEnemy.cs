@@ -80,7 +80,7 @@ public class SearchEnemy : Behaviour
     private void ShowFaceOff()
     {
         var league = LeagueManager.Instance;
-        string playerName = league?.PlayerName ?? Settings.GetString(LeagueManager.PlayerNameKey, "");
+        string playerName = league?.PlayerName ?? LeagueManager.ReadPlayerName("");
         string opponentName = league?.GetRandomOpponentNama() ?? "";
         int opponentPoint = league?.GetNearestPoint() ?? 1;
         int playerPoint = league?.CurrentCup ?? Settings.GetInt(LeagueManager.CurrentCupKey, 0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using _Scripts._Card;
 using _Scripts._Helpers;
 using Ropefall.Engine;
@@ -26,7 +27,10 @@ public class StatUI : Behaviour
             _statValueText.Text = ValueText(stat, level);
     }
 
-    /// <summary>"453.6", or "420 &gt; &lt;color=green&gt;453.6&lt;/color&gt;" when the stat grows with the level.</summary>
+    /// <summary>
+    /// "1.5m", or "420 HP → &lt;color=green&gt;453 HP&lt;/color&gt;" when the stat grows with the level: every number
+    /// carries its unit, and the next level's value is written out in full so the gain can be read off.
+    /// </summary>
     public static string ValueText(Stat stat, int level)
     {
         float current, next;
@@ -39,13 +43,38 @@ public class StatUI : Behaviour
         {
             current = stat.GetValue(level);
             if (stat.statMultiplier <= 1f)
-                return Number(current) + stat.valueMks;
+                return WithUnit(stat, current);
             next = stat.GetValue(level + 1);
         }
         return next > 0f
-            ? Number(current) + " > " + "<color=green>" + Number(next) + "</color>" + stat.valueMks
-            : Number(current) + stat.valueMks;
+            ? WithUnit(stat, current) + " \u2192 <color=green>" + WithUnit(stat, next) + "</color>"
+            : WithUnit(stat, current);
     }
 
-    private static string Number(float value) => value.ConvertToText(false, false);
+    // Short authored units ("s", "m/s", "%") hang on the number; stats authored without one get a word.
+    private static string WithUnit(Stat stat, float value)
+    {
+        string number = Number(value);
+        if (stat.statID == StatType.GoblinLevel)
+            return "Level " + number;
+        if (stat.valueMks.Length > 0)
+            return number + stat.valueMks;
+        return stat.statID switch
+        {
+            StatType.Health => number + " HP",
+            StatType.AttackPower or StatType.ExplosionDamage => number + " dmg",
+            StatType.PullPower => number + " pull",
+            StatType.GoblinCount => number + " goblins",
+            _ => number,
+        };
+    }
+
+    // Whole numbers from 100 up, one decimal below, never abbreviated: 1728, 453, 52.5, 1.2.
+    private static string Number(float value)
+    {
+        if (MathF.Abs(value) >= 100f)
+            return ((long)MathF.Floor(value)).ToString(CultureInfo.InvariantCulture);
+        float tenth = MathF.Round(value, 1, MidpointRounding.AwayFromZero);
+        return tenth.ToString("0.#", CultureInfo.InvariantCulture);
+    }
 }

@@ -9,6 +9,7 @@ public abstract partial class UIManager<T>
     public const int DrawCups = 3;
     public const int LossCups = 2;
     public const string CupCountKey = "CupCount";
+    public const string SlotsFullNotice = "All chest slots are full: this win brings no chest.";
 
     /// <summary>How long a result panel stands before its continue button appears (game time).</summary>
     public const float ContinueDelay = 1f;
@@ -18,6 +19,7 @@ public abstract partial class UIManager<T>
         EventManager.OnGameEnd?.Invoke();
         pointParent?.SetActive(true);
         AddSession();
+        SceneLoader.MarkMatchFinished();
         footer?.SetActive(false);
         header?.SetActive(false);
         Settings.SetInt(CupCountKey, Settings.GetInt(CupCountKey, 0) + WinCups);
@@ -29,6 +31,11 @@ public abstract partial class UIManager<T>
         }
         ShowResult(levelCompletePanel);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
+        // The menu drops a chest that finds no empty slot; the player hears it here, not never.
+        bool slotsFull = _Scripts._Chest.ChestHandler.AllSlotsFull();
+        slotsFullText?.SceneObject.SetActive(slotsFull);
+        if (slotsFull)
+            Log.Info("Every chest slot is full: the match's chest is not kept.");
         AfterPause(() =>
         {
             if (continueButton is not null)
@@ -58,6 +65,8 @@ public abstract partial class UIManager<T>
         ShowResult(gameOverPanel);
         SetText(poinText, "<color=red>-" + LossCups + "</color>");
         AddSession();
+        // Closing the game on this panel still costs the cups: the next launch settles the loss.
+        SceneLoader.MarkMatchLost();
         AfterPause(() =>
         {
             if (continueButton is not null)
@@ -81,6 +90,7 @@ public abstract partial class UIManager<T>
             loader.point = DrawCups;
         }
         AddSession();
+        SceneLoader.MarkMatchFinished();
         ShowResult(drawPanel);
         SetText(poinText, "<color=green>+" + DrawCups + "</color>");
         AfterPause(() => nextLevelButton?.SetActive(true));

@@ -23,6 +23,7 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
     public SceneObject? header;
     public SceneObject? footer;
     public SceneObject? reward;
+    public Label? slotsFullText;
     public Label? roundText;
     public SceneObject? gameOverPanel;
     public SceneObject? levelCompletePanel;
