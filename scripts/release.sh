@@ -53,8 +53,9 @@ for target in "${targets[@]}"; do
         linux-*)
             cp packaging/linux/ropefall.desktop "$stage/ropefall.desktop"
             cp packaging/linux/install-desktop-entry.sh "$stage/"
-            cp assets/icons/ropefall.png "$stage/ropefall.png"
             chmod +x "$stage/$exe"
+            # The icon comes from the same painter as the window's, drawn by the program just published.
+            "$stage/$exe" icon --out "$stage/ropefall.png" --size 256 >/dev/null
             ;;
     esac
 

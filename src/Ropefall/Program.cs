@@ -27,6 +27,8 @@ switch (options.Mode)
         return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Bench:
         return Ropefall.Bench.BenchCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
+    case RunMode.Icon:
+        return IconCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
 }
 
 var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);

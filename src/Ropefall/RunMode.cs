@@ -7,4 +7,5 @@ public enum RunMode
     Version,
     Sim,
     Bench,
+    Icon,
 }
