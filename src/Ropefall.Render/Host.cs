@@ -13,6 +13,7 @@ namespace Ropefall.Render;
 public sealed class Host : IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(16, 18, 24, 255);
+    private const float MessageTextSize = 40f;
 
     private readonly HostOptions _options;
     private readonly GameWindow _window;
@@ -23,6 +24,7 @@ public sealed class Host : IDisposable
     private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();
     private readonly FrameStats _stats = new();
+    private readonly AudioOutput _audio;
 
     public Host(HostOptions options)
     {
@@ -46,7 +48,10 @@ public sealed class Host : IDisposable
         TextMetrics.Measurer = _fonts;
         _scene = new SceneRenderer(_meshes, _shaders);
         _ui = new UiRenderer(_fonts, _scene);
+        _audio = new AudioOutput(Ropefall.Engine.Sound.Mixer, options.OpenSoundDevice, options.RecordAudioPath);
     }
+
+    public AudioOutput Audio => _audio;
 
     public FontSet Fonts => _fonts;
 
@@ -60,7 +65,10 @@ public sealed class Host : IDisposable
     private static bool Uncapped => Environment.GetEnvironmentVariable("ROPEFALL_UNCAPPED") == "1";
 
     /// <summary>Runs until the window closes or the frame limit is reached; returns the process exit code.</summary>
-    public int Run(World world)
+    public int Run(World world) => Run(world, _options.Frames, _options.ScreenshotPath);
+
+    /// <summary>A run of its own frame limit and screenshot, in the window already open (bench runs several worlds in one window).</summary>
+    public int Run(World world, int? frames, string? screenshotPath)
     {
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
@@ -68,37 +76,89 @@ public sealed class Host : IDisposable
         int frame = 0;
         bool screenshotFailed = false;
 
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && !world.QuitRequested)
         {
-            if (world.Timing.TargetFrameRate != targetFps)
+            if (_options.ForeignFailure?.Invoke() is { } failure)
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            int wantedFps = _options.PlayerSettings ? DisplayKeys.ReadFrameCap(world.Timing.TargetFrameRate) : world.Timing.TargetFrameRate;
+            if (wantedFps != targetFps)
             {
-                targetFps = world.Timing.TargetFrameRate;
+                targetFps = wantedFps;
                 Raylib.SetTargetFPS(Uncapped ? 0 : targetFps);
             }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)
+                || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                _window.ToggleFullscreen();
+            _window.FollowSettings();
             TrackWindowState(world, ref focused, ref minimised);
 
             var viewport = _window.Viewport;
             _stats.Begin();
             _input.Feed(world.Input, viewport);
-            world.Tick(Raylib.GetFrameTime());
+            float frameTime = Raylib.GetFrameTime();
+            world.Tick(frameTime);
+            _audio.Pump(frameTime);
             _stats.End(FrameStats.Part.Tick);
 
             frame++;
-            bool last = _options.Frames is int limit && frame >= limit;
+            bool last = frames is int limit && frame >= limit;
             Raylib.BeginDrawing();
             DrawFrame(world, viewport);
-            if (last && _options.ScreenshotPath is { } path)
+            if (last && screenshotPath is { } path)
                 screenshotFailed = !Screenshot.Save(path);
             Raylib.EndDrawing();
             _stats.End(FrameStats.Part.Present);
             _stats.FrameDrawn(_scene.DrawCalls);
+            if (frame == 1)
+                _options.FirstFrameShown?.Invoke();
             if (last)
                 break;
         }
 
         _stats.Finish();
+        Log.Info($"sound: {_audio.MeanCostMs:0.000} ms per frame mixing{(_audio.HasDevice ? "" : " (no device)")}");
         world.Quit();
         return screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The last thing a failed run shows: <paramref name="text"/> on a dark screen until the player presses a
+    /// key, clicks or closes the window (a few seconds at most, and only a few frames for a run with a frame
+    /// limit). Drawing may itself be what failed, so any failure here just ends the message.
+    /// </summary>
+    public void ShowMessage(string text)
+    {
+        try
+        {
+            Raylib.SetTargetFPS(30);
+            int frames = _options.Frames is null ? 30 * 20 : 3;
+            var lines = text.Split('\n');
+            float size = MessageTextSize;
+            foreach (var line in lines)
+                size = MathF.Min(size, MessageTextSize * 1000f / MathF.Max(1f, _fonts.Measure(line, MessageTextSize).X));
+            for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+            {
+                if (i > 10 && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)))
+                    break;
+                var viewport = _window.Viewport;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(BarColor);
+                Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
+                // Virtual pixels, y up: the lines stack downwards from a little above the middle.
+                float y = ScreenViewport.VirtualHeight * 0.56f;
+                foreach (var line in lines)
+                {
+                    _fonts.Draw(line, new Vector2(ScreenViewport.VirtualWidth / 2f, y), size, new Ropefall.Engine.Color(1f, 1f, 1f), TextAlignment.Center);
+                    y -= size * 1.6f;
+                }
+                Raylib.EndMode2D();
+                Raylib.EndDrawing();
+            }
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"ropefall: the failure message could not be shown: {ex.Message}");
+        }
     }
 
     private void DrawFrame(World world, ScreenViewport viewport)
@@ -146,6 +206,7 @@ public sealed class Host : IDisposable
     {
         if (TextMetrics.Measurer == _fonts)
             TextMetrics.Measurer = new ApproximateTextMeasurer();
+        _audio.Dispose();
         _ui.Dispose();
         _fonts.Dispose();
         _shaders.Dispose();

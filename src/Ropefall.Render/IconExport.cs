@@ -3,13 +3,13 @@ using Ropefall.Engine;
 
 namespace Ropefall.Render;
 
-/// <summary>Writes a painted picture to a PNG file, for the release's desktop icon. Needs no window.</summary>
+/// <summary>Writes the window's icon to a PNG file, for a release's desktop entry. Needs no window.</summary>
 public static class IconExport
 {
-    public static unsafe bool Write(string path, int size, Action<SpriteCanvas> painter)
+    public static unsafe bool WriteWindowIcon(string path, int size)
     {
         var canvas = new SpriteCanvas(size, size);
-        painter(canvas);
+        WindowIconPainter.Draw(canvas);
         var rgba = canvas.ToRgba();
         fixed (byte* data = rgba)
         {
@@ -21,6 +21,8 @@ public static class IconExport
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
+            // Only failures are worth a line from raylib here; the command says what it wrote.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             return Raylib.ExportImage(image, path);
         }
     }

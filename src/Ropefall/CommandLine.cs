@@ -13,11 +13,15 @@ public static class CommandLine
           --data-dir DIR      where settings.db and ropefall.log live
                               (default: $XDG_DATA_HOME/Ropefall, else ~/.local/share/Ropefall)
           --seed N            seed of the shared random generator
-          --size WxH          window size (default 540x960)
+          --size WxH          window size (default: as left last time, else fitted
+                              to the monitor, portrait)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as PNG (with --frames)
           --scene NAME        open a registered scene directly (default: Menu)
           --dev               developer functions (scene reload and wipe keys, cheat panel)
+          --mute              no sound (the sound device is not opened)
+          --record-audio FILE write what the mixer played to a WAV file (16-bit stereo 44.1 kHz;
+                              works without a sound device)
           --version           print the game's version
           --help              show this text
 
@@ -35,6 +39,8 @@ public static class CommandLine
         .Final("--help", _ => new LaunchOptions { Mode = RunMode.Help }, "-h")
         .Final("--version", _ => new LaunchOptions { Mode = RunMode.Version })
         .Flag("--dev", o => o with { Dev = true })
+        .Flag("--mute", o => o with { Mute = true })
+        .Value("--record-audio", "a file name", OptionValue.Text, (o, file) => o with { RecordAudio = file })
         .Value("--data-dir", "a folder", OptionValue.Text, (o, dir) => o with { DataDir = dir })
         .Value("--seed", "a whole number", OptionValue.Whole, (o, seed) => o with { Seed = seed },
             text => $"--seed: '{text}' is not a whole number.")

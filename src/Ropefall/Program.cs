@@ -1,5 +1,6 @@
 using Ropefall;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Scenes;
 using Ropefall.Render;
 
@@ -7,6 +8,8 @@ using Ropefall.Render;
 // register the scenes and hand the world to the window.
 WindowsConsole.AttachToParent();
 AppInfo.Version = GameVersion.Read();
+var crash = new CrashHandler(Environment.Exit);
+crash.Install();
 var parsed = CommandLine.Parse(args);
 if (parsed.IsError)
 {
@@ -47,6 +50,9 @@ if (options.Seed is int seed)
     Rng.Seed(seed);
 AppInfo.DevMode = options.Dev;
 
+Sound.Mixer.ForceMute = options.Mute;
+bool sound = !options.Mute || options.RecordAudio is not null;
+
 var world = new World();
 World.Current = world;
 GameScenes.Register(world);
@@ -59,25 +65,44 @@ if (!world.HasScene(scene))
 }
 
 Log.Info($"Ropefall {AppInfo.Version} starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+Host? host = null;
 try
 {
-    using var host = new Host(new HostOptions
+    host = new Host(new HostOptions
     {
         Width = options.Width,
         Height = options.Height,
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        PlayerSettings = true,
+        ForeignFailure = () => crash.ForeignFailure,
+        OpenSoundDevice = !options.Mute,
+        // The sounds are synthesised on worker threads once the first frame shows; cues wait for them silently.
+        FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
+        RecordAudioPath = options.RecordAudio,
     });
     world.LoadScene(scene);
+    crash.LoopRunning = true;
     return host.Run(world);
 }
-catch (InvalidOperationException ex)
+catch (InvalidOperationException ex) when (host is null)
 {
     Log.Error($"The game could not run: {ex.Message}");
     return 1;
 }
+catch (Exception ex)
+{
+    // Whatever escaped the world's own guard: logged with its stack, told to the player, exit code 1.
+    crash.LoopRunning = false;
+    crash.Report(ex, "in the game loop");
+    host?.ShowMessage(CrashHandler.MessageFor(Log.FilePath));
+    return CrashHandler.ExitCode;
+}
 finally
 {
+    crash.LoopRunning = false;
+    host?.Dispose();
     Settings.Close();
     Log.CloseFile();
+    crash.MessageShown();
 }

@@ -51,10 +51,10 @@ public class UiSpriteTests
     }
 
     [Fact]
-    public void StarterPaintersAllPaint()
+    public void TheWidgetsOwnSpritesAllPaint()
     {
         using var log = Log.Capture();
-        foreach (var sprite in PaintedSprites.All)
+        foreach (var sprite in UiSprites.All)
         {
             var canvas = SpriteRasterizer.Rasterize(sprite);
             var rgba = canvas.ToRgba();

@@ -14,7 +14,8 @@ public class CommandLineTests
         Assert.False(result.IsError);
         var options = result.Options!;
         Assert.Equal(RunMode.Play, options.Mode);
-        Assert.Equal((540, 960), (options.Width, options.Height));
+        // No size: the window fits the monitor, or opens as it was left.
+        Assert.Equal((null, null), (options.Width, options.Height));
         Assert.Null(options.Scene);
         Assert.Null(options.Frames);
         Assert.False(options.Dev);
@@ -23,8 +24,8 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--seed", "-7", "--size", "720x1280", "--frames", "60", "--screenshot", "s.png", "--scene", "Game", "--dev" });
-        var joined = CommandLine.Parse(new[] { "--data-dir=/tmp/d", "--seed=-7", "--size=720X1280", "--frames=60", "--screenshot=s.png", "--scene=Game", "--dev" });
+        var spaced = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--seed", "-7", "--size", "720x1280", "--frames", "60", "--screenshot", "s.png", "--scene", "Game", "--dev", "--mute", "--record-audio", "a.wav" });
+        var joined = CommandLine.Parse(new[] { "--data-dir=/tmp/d", "--seed=-7", "--size=720X1280", "--frames=60", "--screenshot=s.png", "--scene=Game", "--dev", "--mute", "--record-audio=a.wav" });
 
         foreach (var result in new[] { spaced, joined })
         {
@@ -37,6 +38,8 @@ public class CommandLineTests
             Assert.Equal("s.png", o.Screenshot);
             Assert.Equal("Game", o.Scene);
             Assert.True(o.Dev);
+            Assert.True(o.Mute);
+            Assert.Equal("a.wav", o.RecordAudio);
         }
     }
 
@@ -54,6 +57,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("sim", RunMode.Sim)]
     [InlineData("bench", RunMode.Bench)]
+    [InlineData("icon", RunMode.Icon)]
     public void Sub_commands_keep_their_own_arguments(string command, RunMode mode)
     {
         var result = CommandLine.Parse(new[] { command, "--rounds", "5", "--json" });
@@ -89,6 +93,7 @@ public class CommandLineTests
     [InlineData("sim", "--rounds needs a whole number of 1 or more.", "--rounds", "0")]
     [InlineData("sim", "--seed needs a whole number.", "--seed")]
     [InlineData("sim", "sim: unknown option '--fast'. " + SimOptions.Usage, "--fast")]
+    [InlineData("sim", "--bot needs 'authored' or 'smart'.", "--bot", "clever")]
     [InlineData("bench", "--projectiles needs a whole number of 0 or more.", "--projectiles=-1")]
     [InlineData("bench", "bench: unknown option '--window'. " + BenchOptions.Usage, "--json", "--window")]
     public void Sub_command_options_say_in_their_own_words_what_is_wrong(string command, string expected, params string[] args)
@@ -103,23 +108,35 @@ public class CommandLineTests
     [Fact]
     public void Sub_command_options_read_in_both_spellings_like_the_game_s()
     {
-        var sim = SimOptions.Parse(new[] { "--rounds=3", "--seed", "-2", "--json" }, out _);
+        var sim = SimOptions.Parse(new[] { "--rounds=3", "--seed", "-2", "--json", "--player=smart", "--bot", "smart" }, out _);
         var bench = BenchOptions.Parse(new[] { "--units", "8", "--frames=20" }, out _);
 
-        Assert.Equal(new SimOptions { Rounds = 3, Seed = -2, Json = true }, sim);
+        Assert.Equal(new SimOptions { Rounds = 3, Seed = -2, Json = true, Player = SimOptions.Smart, Bot = SimOptions.Smart }, sim);
+        Assert.Equal(SimOptions.Authored, SimOptions.Parse(Array.Empty<string>(), out _)!.Bot);
         Assert.Equal(new BenchOptions { Units = 8, Frames = 20 }, bench);
     }
 
     [Fact]
     public void The_data_folder_follows_xdg_then_home()
     {
-        var withXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "/x/data", "HOME" => "/home/p", _ => null });
-        var relativeXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "data", "HOME" => "/home/p", _ => null });
-        var homeOnly = DataDirectory.Default(name => name == "HOME" ? "/home/p" : null);
+        var withXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "/x/data", "HOME" => "/home/p", _ => null }, HostSystem.Unix);
+        var relativeXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "data", "HOME" => "/home/p", _ => null }, HostSystem.Unix);
+        var homeOnly = DataDirectory.Default(name => name == "HOME" ? "/home/p" : null, HostSystem.Unix);
 
         Assert.Equal("/x/data/Ropefall", withXdg);
         // A relative XDG_DATA_HOME is invalid by its own rules and is ignored.
         Assert.Equal("/home/p/.local/share/Ropefall", relativeXdg);
         Assert.Equal("/home/p/.local/share/Ropefall", homeOnly);
+    }
+
+    [Fact]
+    public void The_data_folder_is_each_systems_own_place_for_application_data()
+    {
+        var env = (string name) => name switch { "LOCALAPPDATA" => @"C:\Users\p\AppData\Local", "HOME" => "/Users/p", "XDG_DATA_HOME" => "/x/data", _ => null };
+
+        Assert.Equal(Path.Combine(@"C:\Users\p\AppData\Local", "Ropefall"), DataDirectory.Default(env, HostSystem.Windows));
+        Assert.Equal("/Users/p/Library/Application Support/Ropefall", DataDirectory.Default(env, HostSystem.MacOS));
+        // XDG is a Linux convention: it does not move the folder on the other systems.
+        Assert.Equal("/x/data/Ropefall", DataDirectory.Default(env, HostSystem.Unix));
     }
 }

@@ -79,4 +79,17 @@ public class ContentTests
         Assert.Equal(Enum.GetValues<StatType>(), icons.Select(i => i.statType));
         Assert.Equal("stat/AttackPower", icons[0].statIcon);
     }
+
+    [Fact]
+    public void Every_painted_starter_sprite_paints_a_picture_without_a_warning()
+    {
+        using var log = Log.Capture();
+        foreach (var sprite in PaintedSprites.All.Append(PaintedSprites.Shield(Color.Hex("#cd7f32"))))
+        {
+            var rgba = SpriteRasterizer.Rasterize(sprite).ToRgba();
+            int opaque = Enumerable.Range(0, rgba.Length / 4).Count(i => rgba[i * 4 + 3] > 128);
+            Assert.True(opaque > rgba.Length / 4 / 20, $"{sprite.Id} painted only {opaque} pixels");
+        }
+        Assert.Empty(log.Warnings);
+    }
 }

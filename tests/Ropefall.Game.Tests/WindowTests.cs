@@ -23,7 +23,7 @@ public class WindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "boot.png");
 
-        var (exitCode, output) = RunGame("--scene", "Boot", "--frames", "60", "--screenshot", shot, "--data-dir", _dir, "--seed", "1");
+        var (exitCode, output) = RunGame("--scene", "Boot", "--frames", "60", "--screenshot", shot, "--data-dir", _dir, "--seed", "1", "--size", "540x960");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var image = Png.Read(shot);
@@ -159,7 +159,7 @@ public class WindowTests : IDisposable
     private static int G(uint c) => (int)(c >> 16) & 0xFF;
     private static int B(uint c) => (int)(c >> 8) & 0xFF;
 
-    private static (int ExitCode, string Output) RunGame(params string[] args) => RunGame(false, args);
+    internal static (int ExitCode, string Output) RunGame(params string[] args) => RunGame(false, args);
 
     private static (int ExitCode, string Output) RunGame(bool withoutDisplay, params string[] args)
     {

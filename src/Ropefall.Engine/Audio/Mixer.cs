@@ -110,7 +110,8 @@ public sealed class Mixer
         if (track == _music.Clip && (track is null || _music.FadeStep >= 0f))
             return;
         float step = 1f / (Math.Max(fadeSeconds, 0.001f) * SampleRate);
-        if (_music.Clip is not null)
+        // Only one track can be leaving; if one still is, the quieter of the two is the one cut short.
+        if (_music.Clip is not null && (_musicOut.Clip is null || _music.Fade >= _musicOut.Fade))
             _musicOut = _music with { FadeStep = -step };
         _music = track is null || track.Frames == 0
             ? default

@@ -87,6 +87,7 @@ public sealed partial class World
         _destroyOrder.RemoveAll(t => t.IsDestroyed);
         SweepAll();
         Routines.DropDestroyedOwners();
+        ClearStock();
         foreach (var system in _systems.ToArray())
             system.OnSceneUnloaded(this);
 

@@ -98,6 +98,8 @@ public sealed partial class World
     /// </summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        if (TryTakeStocked(template, parent, place: true, position, rotation, out var stocked))
+            return stocked;
         var root = BuildDeferred(() =>
         {
             var obj = new SceneObject(this, template.Name, template.Ui);
@@ -116,6 +118,8 @@ public sealed partial class World
 
     public SceneObject Instantiate(Template template, Transform? parent = null)
     {
+        if (TryTakeStocked(template, parent, place: false, default, default, out var stocked))
+            return stocked;
         var root = BuildDeferred(() =>
         {
             var obj = new SceneObject(this, template.Name, template.Ui);
@@ -206,6 +210,11 @@ public sealed partial class World
 
     internal void Register(SceneObject obj)
     {
+        if (_stockLog is not null)
+        {
+            _stockLog.Add(obj);
+            return;
+        }
         obj.Id = ++_nextId;
         _objects.Add(obj);
         _roots.Add(obj);
@@ -213,6 +222,11 @@ public sealed partial class World
 
     internal void Register(Component component)
     {
+        if (_stockLog is not null)
+        {
+            _stockLog.Add(component);
+            return;
+        }
         component.CreationOrder = ++_nextId;
         if (component is Behaviour behaviour)
         {
@@ -227,6 +241,9 @@ public sealed partial class World
 
     internal void OnParentChanged(Transform transform)
     {
+        // A stocked copy's parts are in no world list yet.
+        if (_stockLog is not null)
+            return;
         if (transform.Parent is null)
         {
             if (ReferenceList.IndexOf(_roots, transform.SceneObject) < 0)

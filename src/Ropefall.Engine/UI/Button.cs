@@ -13,6 +13,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Any button's click, heard before its own listeners (the interface's click sound hangs here).</summary>
+    public static event Action<Button>? AnyClicked;
+
     /// <summary>The graphic tinted by state; the image on the button's own object unless set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
@@ -47,8 +50,10 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (IsInteractable)
-            OnClick.Invoke();
+        if (!IsInteractable)
+            return;
+        AnyClicked?.Invoke(this);
+        OnClick.Invoke();
     }
 
     /// <summary>Refreshes the target's tint now (it also follows every frame).</summary>

@@ -142,7 +142,7 @@ public static class UiFactory
         var caption = Label(obj.Transform, "", fontSize, Color.White, TextAlignment.Left);
         caption.RectTransform.Stretch(24, 0, 70, 0);
         caption.RichText = false;
-        var arrow = Icon(obj.Transform, "Arrow", PaintedSprites.ArrowDown);
+        var arrow = Icon(obj.Transform, "Arrow", UiSprites.ArrowDown);
         arrow.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         arrow.RectTransform.SizeDelta = new Vector2(fontSize * 0.7f, fontSize * 0.7f);
         arrow.RectTransform.AnchoredPosition = new Vector2(-24f - fontSize * 0.35f, 0f);

@@ -41,7 +41,7 @@ public static class BattleHudIcons
     {
         c.FillCircle(64, 64, 62, Outline);
         c.FillCircle(64, 64, 56, Paint.Radial(new Vector2(52, 48), 70, GoldLight, GoldDeep));
-        c.FillPolygon(Star(64, 66, 36, 15), Color.White);
+        c.FillPolygon(PaintShapes.Star(64, 66, 36, 15), Color.White);
         c.StrokeCircle(64, 64, 50, 4, new Color(1, 1, 1, 0.45f));
     }
 
@@ -77,18 +77,6 @@ public static class BattleHudIcons
         {
             float a = MathF.PI * i / steps;
             points[i] = new Vector2(cx + rx * MathF.Cos(a), top + depth * MathF.Sin(a));
-        }
-        return points;
-    }
-
-    private static Vector2[] Star(float cx, float cy, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            points[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
         return points;
     }

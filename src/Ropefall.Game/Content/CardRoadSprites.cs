@@ -39,7 +39,7 @@ public static class CardRoadSprites
         c.FillRect(87, 16, 6, 30, Outline);
         c.FillPolygon(new[] { new Vector2(93, 16), new Vector2(122, 24), new Vector2(93, 33) }, Color.Hex("#e0483f"));
         if (star)
-            c.FillPolygon(CardViewsArt.Star(118, 112, 30, 13, 5), Color.White);
+            c.FillPolygon(PaintShapes.Star(118, 112, 30, 13, 5), Color.White);
     }
 
     private static void PaintTick(SpriteCanvas c)

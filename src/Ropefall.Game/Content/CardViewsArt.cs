@@ -125,7 +125,7 @@ public static class CardViewsArt
                 c.FillPolygon(new[] { new Vector2(x + 26, y), new Vector2(x + 14, y - 7), new Vector2(x + 14, y + 7) }, ink);
                 break;
             case Emblem.Magic:
-                c.FillPolygon(Star(x, y, 26, 11, 5), Color.Hex("#7E57C2"));
+                c.FillPolygon(PaintShapes.Star(x, y, 26, 11, 5), Color.Hex("#7E57C2"));
                 break;
             case Emblem.Bomb:
                 CardViewsIcons.Bomb(c, x, y + 4, 20);
@@ -163,21 +163,9 @@ public static class CardViewsArt
     private static void Burst(SpriteCanvas c, Color color)
     {
         c.FillCircle(128, 128, 120, Engine.Paint.Radial(new Vector2(128, 128), 120, color with { A = 0.7f }, color with { A = 0f }));
-        c.FillPolygon(Star(128, 128, 100, 48, 10), Color.Lerp(color, Color.White, 0.15f));
-        c.FillPolygon(Star(128, 128, 62, 30, 10), Color.Lerp(color, Color.White, 0.55f));
+        c.FillPolygon(PaintShapes.Star(128, 128, 100, 48, 10), Color.Lerp(color, Color.White, 0.15f));
+        c.FillPolygon(PaintShapes.Star(128, 128, 62, 30, 10), Color.Lerp(color, Color.White, 0.55f));
         c.FillCircle(128, 128, 26, Color.White);
-    }
-
-    internal static Vector2[] Star(float cx, float cy, float outer, float inner, int points)
-    {
-        var pts = new Vector2[points * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = MathF.PI * i / points - MathF.PI / 2;
-            float r = i % 2 == 0 ? outer : inner;
-            pts[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        return pts;
     }
 
     internal static Vector2[] Arc(float cx, float cy, float r, float fromDeg, float toDeg, int steps = 12)

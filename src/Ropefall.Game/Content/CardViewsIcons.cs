@@ -102,7 +102,7 @@ public static class CardViewsIcons
         c.FillCircle(x, y + r * 0.08f, r, Color.Hex("#B8860B"));
         c.FillCircle(x, y, r, Engine.Paint.Radial(new Vector2(x - r * 0.3f, y - r * 0.3f), r * 1.4f, Color.Hex("#FFF59D"), Color.Hex("#FFB300")));
         c.StrokeCircle(x, y, r * 0.72f, r * 0.1f, Color.Hex("#E69500"));
-        c.FillPolygon(Star(x, y, r * 0.45f, r * 0.2f, 5), Color.Hex("#E69500"));
+        c.FillPolygon(PaintShapes.Star(x, y, r * 0.45f, r * 0.2f, 5), Color.Hex("#E69500"));
     }
 
     internal static void Gem(SpriteCanvas c, float x, float y, float r, Color color)
@@ -186,8 +186,8 @@ public static class CardViewsIcons
                 break;
             case StatType.ExplosionRadius:
             case StatType.ExplosionDamage:
-                c.FillPolygon(Star(32, 32, 30, 15, 8), Color.Hex("#FF7043"));
-                c.FillPolygon(Star(32, 32, 18, 9, 8), Color.Hex("#FFEB3B"));
+                c.FillPolygon(PaintShapes.Star(32, 32, 30, 15, 8), Color.Hex("#FF7043"));
+                c.FillPolygon(PaintShapes.Star(32, 32, 18, 9, 8), Color.Hex("#FFEB3B"));
                 break;
             case StatType.StunDuration:
                 Bolt(c, 32, 32, 28, Color.Hex("#FFC107"));

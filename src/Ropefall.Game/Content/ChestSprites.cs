@@ -68,8 +68,8 @@ public static class ChestSprites
         Box(c, look);
         Bands(c, look, 2);
         Plate(c, look, gem: null);
-        c.FillPolygon(Star(new Vector2(128, 100), 26, 11), Color.White);
-        c.Stroke(Star(new Vector2(128, 100), 26, 11), 3, Color.Hex("#b07800"), closed: true);
+        c.FillPolygon(PaintShapes.Star(new Vector2(128, 100), 26, 11), Color.White);
+        c.Stroke(PaintShapes.Star(new Vector2(128, 100), 26, 11), 3, Color.Hex("#b07800"), closed: true);
     }
 
     // The body, the domed lid with its light edge, the lid's shadow line and a soft floor shadow.
@@ -151,21 +151,9 @@ public static class ChestSprites
         c.FillRoundedRect(22, 30, 54, 76, 8, P.Linear(new(0, 30), new(0, 106), Color.Hex("#9fc3ff"), Color.Hex("#3f7fe0")));
         c.FillRoundedRect(48, 18, 62, 84, 10, Color.Hex("#2a2238"));
         c.FillRoundedRect(52, 22, 54, 76, 8, P.Linear(new(0, 22), new(0, 98), Color.Hex("#ffd36b"), Color.Hex("#f39c28")));
-        c.FillPolygon(Star(new Vector2(79, 60), 16, 7), Color.White);
+        c.FillPolygon(PaintShapes.Star(new Vector2(79, 60), 16, 7), Color.White);
     }
 
     private static void PaintGlow(SpriteCanvas c)
         => c.FillCircle(128, 128, 126, P.Radial(new Vector2(128, 128), 126, new Color(1f, 0.93f, 0.6f, 0.85f), new Color(1f, 0.85f, 0.3f, 0f)));
-
-    private static Vector2[] Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-        }
-        return points;
-    }
 }

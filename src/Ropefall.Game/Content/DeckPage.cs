@@ -73,6 +73,7 @@ public static class DeckPage
         Image(Rect("Drop", pill, new Vector2(-52f, 2f), new Vector2(60f, 70f)), Color.White, sprite: SpriteLibrary.Get(CardViewsIcons.EnergyDropId));
         manager._energyAverageText = Label(Rect("Value", pill, new Vector2(26f, 0f), new Vector2(110f, 70f)), "0.0", 52f, Color.White);
 
+        DeckTabs(manager, section);
         var slots = Grid("DeckSlots", section);
         for (int i = 0; i < SlotCount; i++)
         {
@@ -84,6 +85,26 @@ public static class DeckPage
             rect.AnchoredPosition = Vector2.Zero;
             manager.cardHandlers.Add(view);
         }
+    }
+
+    private static void DeckTabs(CardPageManager manager, RectTransform section)
+    {
+        var row = Row("DeckTabs", section, new Vector2(InnerWidth, 96f));
+        manager._tabOn = BattleHudStyle.Gold;
+        manager._tabOff = Color.Hex("#24468c");
+        var tabs = new Button[DeckManager.DeckCount];
+        var faces = new Image[DeckManager.DeckCount];
+        float width = (InnerWidth - 2f * 20f) / DeckManager.DeckCount;
+        for (int i = 0; i < DeckManager.DeckCount; i++)
+        {
+            int slot = i;
+            float x = -InnerWidth / 2f + width / 2f + i * (width + 20f);
+            tabs[i] = Button("DeckTab" + i, row, "Deck " + (i + 1), new Vector2(x, 0f), new Vector2(width, 88f), manager._tabOff);
+            tabs[i].OnClick.AddListener(() => manager.SelectDeckTab(slot));
+            faces[i] = (Image)tabs[i].TargetGraphic!;
+        }
+        manager._deckTabs = tabs;
+        manager._deckTabFaces = faces;
     }
 
     private static void SelectionBar(CardPageManager manager, RectTransform content)
@@ -109,6 +130,9 @@ public static class DeckPage
         Column(section, 8f, new UiPadding(0f, 0f, 12f, 34f));
         var heading = Heading("CollectionHeading", section, "Collection");
         manager._collectionCountText = Caption(heading, "Found", "", new Vector2(InnerWidth / 4f - 10f, 0f), new Vector2(InnerWidth / 2f, 60f));
+        var sort = Button("Sort", heading, "Sort", new Vector2(90f, 0f), new Vector2(250f, 80f), Color.Hex("#5c6fa8"));
+        manager._sortText = sort.SceneObject.GetComponentInChildren<Label>();
+        sort.OnClick.AddListener(manager.NextSort);
         manager._unlockedContent = Grid("Unlocked", section);
         var hint = Row("EmptyHint", section, new Vector2(InnerWidth, 130f));
         Label(Fill("Text", hint, 20f), EmptyCollectionText, 38f, CaptionColor);
@@ -125,6 +149,7 @@ public static class DeckPage
             sprite: SpriteLibrary.Get(CardViewsIcons.PadlockId));
         Caption(heading, "Hint", LockedCaption, new Vector2(InnerWidth / 4f - 10f, 0f), new Vector2(InnerWidth / 2f, 60f));
         manager._lockedContent = Grid("Locked", section);
+        manager._lockedSection = section.SceneObject;
         return section;
     }
 }

@@ -36,8 +36,8 @@ public static class MenuIcons
         c.FillRoundedRect(10, 74, 32, 44, 4, Color.Hex("#8fa3b8"));
         c.FillRoundedRect(48, 50, 32, 68, 4, Paint.Linear(new Vector2(0, 50), new Vector2(0, 118), GoldLight, GoldDeep));
         c.FillRoundedRect(86, 88, 32, 30, 4, Color.Hex("#cc8033"));
-        c.FillPolygon(Star(64, 24, 20, 8), Outline);
-        c.FillPolygon(Star(64, 24, 15, 6), GoldLight);
+        c.FillPolygon(PaintShapes.Star(64, 24, 20, 8), Outline);
+        c.FillPolygon(PaintShapes.Star(64, 24, 15, 6), GoldLight);
     }
 
     /// <summary>Two swords crossed, blades up.</summary>
@@ -68,7 +68,7 @@ public static class MenuIcons
         Card(c, 40, 62, -0.35f, Color.Hex("#e0483f"));
         Card(c, 88, 62, 0.35f, Color.Hex("#3dbb5a"));
         Card(c, 64, 58, 0f, Color.Hex("#3f7fe0"));
-        c.FillPolygon(Star(64, 58, 16, 7), Color.White);
+        c.FillPolygon(PaintShapes.Star(64, 58, 16, 7), Color.White);
     }
 
     private static void Card(SpriteCanvas c, float cx, float cy, float angle, Color face)
@@ -93,17 +93,5 @@ public static class MenuIcons
         float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
         Vector2 R(float x, float y) => new(cx + x * cos - y * sin, cy + x * sin + y * cos);
         return new[] { R(-hw, -hh), R(hw, -hh), R(hw, hh), R(-hw, hh) };
-    }
-
-    private static Vector2[] Star(float cx, float cy, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
-            points[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        return points;
     }
 }

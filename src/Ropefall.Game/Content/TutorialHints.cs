@@ -16,21 +16,29 @@ public static class TutorialHints
 
     private const string Highlight = "<color=#FFD54A>";
 
+    /// <summary>Centre height of a hint in the strip below the detail panel and the chest popup.</summary>
+    public const float UnderPopupsY = 112f;
+
     /// <summary>
     /// Hint text, button text (null: the player acts elsewhere) and the bubble's height on screen. The
     /// battle's first hint sits over the bot's half, so the player's side where the card goes stays in view.
+    /// The upgrade hint shows over the card's detail panel or the chest's popup: it sits in the strip under
+    /// both, just below the Upgrade button, clear of the card's name and level and of the chest's title.
     /// </summary>
     private static readonly (int Step, string Text, string? Button, float Y)[] _hints =
     {
         (1, "Your helpers are pulling the rope! Drag a card onto your side to help them.", null, 1360f),
         (2, $"Great battle! Tap {Highlight}Cards</color> below to see your collection.", null, 420f),
         (3, $"Tap your {Highlight}Knight</color> to see its stats.", null, 650f),
-        (4, $"Tap {Highlight}Upgrade</color> to power up your Knight! Then start your chest on the Battle page.", null, 1560f),
+        (4, $"Tap {Highlight}Upgrade</color> to power up your Knight! Then start your chest on the Battle page.", null, UnderPopupsY),
         (5, $"Tap your chest, then {Highlight}Open</color> — this one takes only 5 seconds!", null, 1100f),
         (6, "Your chest is ready! Tap it to open.", null, 1100f),
         (7, "New cards and gold! Win battles to earn cups and more chests.", "OK", 1000f),
         (8, $"Cups unlock rewards on the Card Road. Tap {Highlight}Battle</color> when you're ready!", "Let's go", 1000f),
     };
+
+    /// <summary>Step 4's words when the card cannot be upgraded (a lost first match brings no gold): on to the chest.</summary>
+    public const string NoUpgradeText = "Not enough gold to upgrade yet. Close the card and start your chest on the Battle page!";
 
     public static string? TextOf(int step) => _hints.FirstOrDefault(h => h.Step == step).Text;
 
@@ -66,6 +74,8 @@ public static class TutorialHints
         Image(Fill("Face", root, 8f), Color.Hex("#2E3B55"), 30f);
         var text = Rect("Text", root, new Vector2(0f, hint.Button is null ? 0f : 50f), new Vector2(840f, 190f));
         component._text = Label(text, hint.Text, 44f, Color.White);
+        if (hint.Step == 4)
+            component.blockedText = NoUpgradeText;
 
         if (hint.Button is not null)
         {

@@ -45,6 +45,7 @@ public static class GameScene
         energy.m_BotEnergyIncreaseRate = EnergyRate;
         managers.AddComponent<BotAIManager>();
         managers.AddComponent<RoundManager>();
+        managers.AddComponent<SoundManager>().music = MusicTrack.Battle;
         ArenaThrones.BuildRopeManager(player, enemy, rope);
         SharedManagers.Build(cards);
 
@@ -52,6 +53,7 @@ public static class GameScene
         BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
         ChestRewardScreen.BuildForBattle(world, hud.Panels, hud.Ui, cards);
         BattleHand.Build(hud, game, energy);
+        PauseMenuView.Build();
         SceneLoaderScreen.Build();
     }
 

@@ -37,6 +37,7 @@ public static class MenuScene
 
         var managers = new SceneObject("Managers");
         managers.AddComponent<Pool>();
+        managers.AddComponent<SoundManager>().music = MusicTrack.Menu;
         SharedManagers.Build(cards);
         BuildTutorialHints();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace Ropefall.Game.Scenes;
 

@@ -2,9 +2,12 @@ using System.Collections;
 using System.Numerics;
 using _Scripts._Helpers;
 using _Scripts._Managers;
+using _Scripts._Options;
+using _Scripts._UI;
 using _Scripts._Unit;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts;
 
@@ -42,6 +45,12 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     public float _spawnCooldown = 3f;
     public Template? _pullerTemplate;
 
+    /// <summary>
+    /// Servants built when the king arrives: one at the start and one per cooldown over a full 120 s
+    /// round, so sending one during play builds nothing and leaves no garbage.
+    /// </summary>
+    public int _stockedServants = 42;
+
     private Transform? _rightFoot;
     private Transform? _spine;
     private Transform? _head;
@@ -73,6 +82,8 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _nextAttackTime = Time.GameTime;
         _startPositonZ = Transform.Position.Z;
         _fillBarParent?.SetActive(false);
+        if (_pullerTemplate is not null)
+            World.Stock(_pullerTemplate, _stockedServants - World.StockOf(_pullerTemplate));
     }
 
     protected override void OnEnable()
@@ -112,6 +123,7 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         var position = Transform.Position + 2f * Transform.Forward + new Vector3(2f * MathF.Cos(a), 0f, 2f * MathF.Sin(a));
         var servant = World.Instantiate(_pullerTemplate, position, Quaternion.Identity).GetComponent<RopeServant>();
         servant?.Initialize(_player);
+        GameAudio.PlayAt(Cue.ServantSpawn, position, 0.7f);
     }
 
     // Game time, so the clock's speed-up brings servants sooner. A king who has fallen starts no new
@@ -175,7 +187,8 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _animator?.Rebind();
         _die = true;
         var camera = Helpers.Camera;
-        if (camera is null)
+        // Reduced motion keeps the camera still: the throne still tips and the king still drops.
+        if (camera is null || PlayerOptions.ReducedMotion)
         {
             Topple();
             return;
@@ -191,6 +204,8 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _kingThrone?.TweenLocalRotate(new Vector3(20f, 0f, 0f), 0.5f);
         _animator?.SetTrigger(_fallHash);
         Figure.TweenMoveY(-7f, 0.5f).SetDelay(0.5f);
+        RoundResultBanner.Instance?.ShowFall(_player);
+        GameAudio.PlayAt(Cue.KingFall, Transform.Position);
         EventManager.OnGameEnd?.Invoke();
         RopeManager.Instance?.RemoveAllEntities();
         AIManager.Instance?.DestroyAllEntities();

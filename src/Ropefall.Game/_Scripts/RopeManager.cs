@@ -2,6 +2,7 @@ using _Scripts._Managers;
 using _Scripts._Unit;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts;
 
@@ -53,6 +54,8 @@ public class RopeManager : Behaviour
     public float EnemyForce => _enemyForce;
     public IReadOnlyDictionary<Entity, float> Pullers => _pullers;
 
+    private float _creakIn;
+
     protected override void Awake()
     {
         if (Instance is not null && Instance != this)
@@ -94,6 +97,20 @@ public class RopeManager : Behaviour
             Drag(_playerThrone, step);
         else if (_pullState == PullState.PullingEnemy)
             Drag(_enemyThrone, step);
+        Creak(_pullState == PullState.PullingPlayer ? _playerThrone : _pullState == PullState.PullingEnemy ? _enemyThrone : null, step, dt);
+    }
+
+    // The rope creaks now and then while it is dragged, louder the faster it goes.
+    private void Creak(Transform? dragged, float step, float dt)
+    {
+        if (dragged is null || step == 0f || dt <= 0f)
+            return;
+        _creakIn -= dt;
+        if (_creakIn > 0f)
+            return;
+        _creakIn = 0.9f;
+        float speed = MathF.Abs(step) / dt;
+        GameAudio.PlayAt(Cue.RopeCreak, dragged.Position, Math.Clamp(0.4f + speed, 0.4f, 1f));
     }
 
     /// <summary>

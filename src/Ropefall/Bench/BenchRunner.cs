@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Ropefall.Engine;
+using Ropefall.Game.Content;
 using Ropefall.Game.Sim;
+using Ropefall.Sim;
 
 namespace Ropefall.Bench;
 
@@ -13,7 +16,11 @@ namespace Ropefall.Bench;
 /// </summary>
 public static class BenchRunner
 {
-    public const double StepBudgetMs = 1.0;
+    public const double StepMeanBudgetMs = 0.6;
+    public const double StepP99BudgetMs = 1.2;
+    public const double SimBudgetPerCore = 250;
+    public const double SimScalingBudget = 0.8;
+    public const double AudioBudgetMs = 0.2;
     public const int WarmUpFrames = 120;
     public const int LiveWithinFrames = 60 * 30;
 
@@ -21,6 +28,12 @@ public static class BenchRunner
     {
         var notes = new List<string>();
         using var battle = new HeadlessBattle(seed: 1);
+        // The battle plays with sound on, as in the game: its cues are part of the step, the mixing is timed apart.
+        long synthesis = Stopwatch.GetTimestamp();
+        GameAudio.Use(SoundLibrary.Build());
+        double synthesisMs = Stopwatch.GetElapsedTime(synthesis).TotalMilliseconds;
+        Sound.Reset();
+        var mix = new float[Mixer.SampleRate / 60 * 2];
         long start = Stopwatch.GetTimestamp();
         battle.LoadGame();
         battle.Step();
@@ -36,10 +49,13 @@ public static class BenchRunner
         {
             volleys += KeepShotsInFlight(options.Projectiles, volleys);
             battle.Step();
+            Sound.Mixer.Render(mix);
         }
         int pooledBefore = Skirmish.PooledCopies;
 
         var times = new double[options.Frames];
+        var mixing = new double[options.Frames];
+        double voices = 0;
         var bytes = new List<double>(options.Frames);
         double live = 0, pooled = 0, flying = 0;
         int topUps = 0, pairs = started / 2;
@@ -67,6 +83,10 @@ public static class BenchRunner
             if (!toppedUp)
                 bytes.Add(allocated);
             times[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+            voices += Sound.Mixer.ActiveVoices;
+            long m0 = Stopwatch.GetTimestamp();
+            Sound.Mixer.Render(mix);
+            mixing[i] = Stopwatch.GetElapsedTime(m0).TotalMilliseconds;
             live += Skirmish.LiveUnits;
             pooled += Skirmish.ActivePooled;
         }
@@ -74,11 +94,12 @@ public static class BenchRunner
         double meanBytes = Percentiles.Mean(bytes);
         var step = new BenchStep(options.Units, started, Round(live / options.Frames), Skirmish.LiveUnits, Round(pooled / options.Frames),
             options.Projectiles, Round(flying / options.Frames), options.Frames,
-            new BenchFigure(Round(mean), "ms", "< 1 ms per frame", mean < StepBudgetMs),
-            new BenchFigure(Round(p99), "ms", "< 1 ms per frame", p99 < StepBudgetMs),
+            new BenchFigure(Round(mean), "ms", "<= 0.6 ms", mean <= StepMeanBudgetMs),
+            new BenchFigure(Round(p99), "ms", "<= 1.2 ms", p99 <= StepP99BudgetMs),
             Round(times.Max()));
+        double maxBytes = bytes.DefaultIfEmpty().Max();
         var allocation = new BenchAllocation(new BenchFigure(Round(meanBytes), "bytes", "0 bytes per frame", meanBytes == 0),
-            Percentiles.Of(bytes, 50), (long)bytes.DefaultIfEmpty().Max(), bytes.Count(b => b > 0), bytes.Count);
+            Percentiles.Of(bytes, 50), new BenchFigure(maxBytes, "bytes", "0 bytes in every steady frame", maxBytes == 0), bytes.Count(b => b > 0), bytes.Count);
         if (topUps > 0)
             notes.Add($"fallen units were replaced {topUps} times to keep about {options.Units} fighting; the {topUps} frames right after are left out of the allocation figures");
         if (options.Projectiles > 0 && flying / options.Frames < options.Projectiles * 0.9)
@@ -89,18 +110,41 @@ public static class BenchRunner
         var errors = battle.Logs.Count(l => l.Level == Engine.LogLevel.Error);
         if (errors > 0)
             notes.Add($"{errors} errors were logged while measuring, first: {battle.Logs.First(l => l.Level == Engine.LogLevel.Error).Message}");
+        double mixMean = Percentiles.Mean(mixing);
+        var audio = new BenchAudio(new BenchFigure(Round(mixMean), "ms", "< 0.2 ms per frame", mixMean < AudioBudgetMs),
+            Round(Percentiles.Of(mixing, 99)), Round(voices / options.Frames), Sound.Mixer.MaxVoices, Round(synthesisMs));
         battle.Dispose();
+        GameAudio.Use(null);
+        Sound.Reset();
 
         return new BenchReport
         {
             Step = step,
             Allocation = allocation,
             Stages = stages.Means(),
-            SceneLoad = new BenchFigure(Round(loadMs), "ms", "part of start to first frame < 1.5 s", loadMs < 1500),
+            SceneLoad = new BenchFigure(Round(loadMs), "ms", "part of start to first frame <= 1.2 s", loadMs <= DrawBench.StartBudgetMs),
+            Sim = SimSpeed(),
+            Audio = audio,
             Draw = draw?.Invoke(loadMs),
             DrawSkipped = drawSkipped,
             Notes = notes,
         };
+    }
+
+    /// <summary>
+    /// Plays two rounds of `sim` in this process, then two rounds per core over worker processes (a
+    /// worker's start-up is part of what a run costs), and compares the rate per job.
+    /// </summary>
+    public static BenchSimSpeed SimSpeed()
+    {
+        int cores = Environment.ProcessorCount;
+        var one = SimRunner.Run(new SimOptions { Rounds = 2, Seed = 1, Jobs = 1 }).Speed;
+        var all = SimRunner.Run(new SimOptions { Rounds = 2 * cores, Seed = 1, Jobs = cores }).Speed;
+        double scaling = one.GameSecondsPerWallSecond > 0 ? all.GameSecondsPerWallSecond / (one.GameSecondsPerWallSecond * all.Jobs) : 0;
+        return new BenchSimSpeed(2 * cores, all.Jobs,
+            new BenchFigure(Round(one.GameSecondsPerWallSecondPerJob), "game s/s", ">= 250 per core", one.GameSecondsPerWallSecondPerJob >= SimBudgetPerCore),
+            new BenchFigure(Round(all.GameSecondsPerWallSecondPerJob), "game s/s", ">= 250 per core", all.GameSecondsPerWallSecondPerJob >= SimBudgetPerCore),
+            new BenchFigure(Round(scaling), "x linear", ">= 0.8 (near-linear)", scaling >= SimScalingBudget));
     }
 
     // Tops the shots in flight up to the asked number; returns how many were loosed.

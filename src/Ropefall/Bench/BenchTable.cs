@@ -19,16 +19,36 @@ public static class BenchTable
         Figure("simulation step, 99th percentile", st.P99Ms);
         s.AppendLine($"{"simulation step, slowest",-34}{N(st.MaxMs),12} ms");
         Figure("managed allocation per frame, mean", r.Allocation.MeanBytesPerFrame);
-        s.AppendLine($"  median {N(r.Allocation.MedianBytesPerFrame)} bytes, most {r.Allocation.MaxBytesPerFrame} bytes, {r.Allocation.FramesWithAllocation} of {r.Allocation.SteadyFrames} steady frames allocated");
+        Figure("managed allocation, most in a frame", r.Allocation.MaxBytesPerFrame);
+        s.AppendLine($"  median {N(r.Allocation.MedianBytesPerFrame)} bytes, {r.Allocation.FramesWithAllocation} of {r.Allocation.SteadyFrames} steady frames allocated");
         s.AppendLine("  by frame stage (mean per steady frame):");
         foreach (var stage in r.Stages)
             s.AppendLine($"    {stage.Stage,-12}{N(stage.MeanMs),10} ms{N(stage.MeanBytes),12} bytes");
+        if (r.Audio is { } a)
+        {
+            Figure("sound mixing per frame, mean", a.MeanMs);
+            s.AppendLine($"  99th percentile {N(a.P99Ms)} ms, voices mean {N(a.VoicesMean)} (cap {a.MaxVoices}); sounds synthesised in {N(a.SynthesisMs)} ms, off the main thread in the game");
+        }
         Figure("scene load of \"Game\"", r.SceneLoad);
+        if (r.Sim is { } sim)
+        {
+            Figure("sim, one job, per core", sim.PerCoreOneJob);
+            Figure($"sim, {sim.Jobs} jobs, per core", sim.PerCoreAllJobs);
+            Figure($"sim, {sim.Jobs} jobs, share of linear", sim.Scaling);
+        }
         if (r.Draw is { } d)
         {
             Figure($"drawing, {d.Units} units at {d.Size}", d.FramesPerSecond);
-            s.AppendLine($"  {d.Frames} frames after warm-up, 99th percentile frame {N(d.P99FrameMs)} ms");
+            Figure("drawing, 99th percentile frame", d.P99FrameMs);
+            s.AppendLine($"  {d.Frames} frames after warm-up");
             s.AppendLine($"  per frame: tick {N(d.Split.TickMs)} ms, 3D {N(d.Split.SceneMs)} ms, interface {N(d.Split.InterfaceMs)} ms, present {N(d.Split.PresentMs)} ms");
+            if (d.Floor is { } floor)
+            {
+                s.AppendLine($"  floor of this window: cleared frame {N(floor.ClearedFrameMs)} ms, one full-screen quad {N(floor.QuadFrameMs)} ms");
+                Figure("battle frame / cleared frame", floor.BattleFrameTimesCleared);
+            }
+            foreach (var view in d.Menu)
+                Figure($"menu, {view.View}", view.FramesPerSecond);
             Figure("start to first frame", d.StartToFirstFrameMs);
             s.AppendLine($"  runtime start {N(d.RuntimeStartMs)} ms + scene load {N(d.SceneLoadMs)} ms + window open {N(d.WindowOpenMs)} ms + first frame {N(d.FirstFrameMs)} ms");
         }

@@ -6,21 +6,25 @@ using Ropefall.Render;
 namespace Ropefall.Bench;
 
 /// <summary>
-/// Draws a live battle with 60 units through the real window host and times its frames. Start to first
-/// frame is composed of parts measured in this run: the runtime's start up to the command, the battle
-/// scene's first (cold) load, the window's opening, and the host's first drawn frame.
+/// Draws a live battle with 60 units through the real window host and times its frames, then measures
+/// the window's floor and draws the menu's views in the same window. Start to first frame is composed
+/// of parts measured in this run: the runtime's start up to the command, the battle scene's first
+/// (cold) load, the window's opening, and the host's first drawn frame.
 /// </summary>
 public static class DrawBench
 {
     public const int Units = 60;
     public const int Frames = 360;
     public const int WarmUpFrames = 60;
-    public const double FpsBudget = 60;
-    public const double StartBudgetMs = 1500;
+    public const int FloorFrames = 200;
+    public const double FpsBudget = 100;
+    public const double P99BudgetMs = 16.7;
+    public const double FloorMultipleBudget = 7;
+    public const double StartBudgetMs = 1200;
 
     public static BenchDraw Run(double runtimeStartMs, double coldLoadMs)
     {
-        using var battle = new HeadlessBattle(seed: 1);
+        var battle = new HeadlessBattle(seed: 1);
         battle.LoadGame();
         battle.Step();
         battle.StepUntilLive(BenchRunner.LiveWithinFrames);
@@ -44,11 +48,21 @@ public static class DrawBench
         double fps = frameMs.Count == 0 ? 0 : 1000.0 / Percentiles.Mean(frameMs);
         double startMs = runtimeStartMs + coldLoadMs + openMs + firstMs;
         var split = host.FrameSplit;
+        battle.Dispose();
+
+        var (clearedMs, quadMs) = FloorProbe.Measure(FloorFrames);
+        double meanMs = frameMs.Count == 0 ? 0 : Percentiles.Mean(frameMs);
+        double multiple = clearedMs > 0 ? meanMs / clearedMs : 0;
+        var floor = new BenchFloor(BenchRunner.Round(clearedMs), BenchRunner.Round(quadMs),
+            new BenchFigure(BenchRunner.Round(multiple), "x", "<= 7x the cleared frame", multiple <= FloorMultipleBudget));
+        var menu = MenuBench.Run(host);
+        double p99 = Percentiles.Of(frameMs, 99);
         return new BenchDraw(started, frameMs.Count, "540x960",
-            new BenchFigure(BenchRunner.Round(fps), "fps", ">= 60 fps", fps >= FpsBudget),
-            BenchRunner.Round(Percentiles.Of(frameMs, 99)),
-            new BenchFigure(BenchRunner.Round(startMs), "ms", "< 1.5 s", startMs < StartBudgetMs),
+            new BenchFigure(BenchRunner.Round(fps), "fps", ">= 100 fps", fps >= FpsBudget),
+            new BenchFigure(BenchRunner.Round(p99), "ms", "<= 16.7 ms", p99 <= P99BudgetMs),
+            new BenchFigure(BenchRunner.Round(startMs), "ms", "<= 1.2 s (dotnet run, Release)", startMs <= StartBudgetMs),
             BenchRunner.Round(runtimeStartMs), BenchRunner.Round(coldLoadMs), BenchRunner.Round(openMs), BenchRunner.Round(firstMs),
-            new BenchFrameSplit(BenchRunner.Round(split.TickMs), BenchRunner.Round(split.SceneMs), BenchRunner.Round(split.InterfaceMs), BenchRunner.Round(split.PresentMs)));
+            new BenchFrameSplit(BenchRunner.Round(split.TickMs), BenchRunner.Round(split.SceneMs), BenchRunner.Round(split.InterfaceMs), BenchRunner.Round(split.PresentMs)),
+            floor, menu);
     }
 }

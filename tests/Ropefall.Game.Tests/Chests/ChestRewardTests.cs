@@ -126,7 +126,7 @@ public class ChestRewardTests
     }
 
     [Fact]
-    public void The_summary_leads_to_the_menu_or_closes_into_it_and_a_later_chest_does_not_reload_the_menu_mid_reveal()
+    public void The_summary_closes_into_the_menu_either_way_and_a_later_chest_does_not_reload_the_menu_mid_reveal()
     {
         using var w = new TestWorld();
         var tutorial = w.Add<TutorialManager>("Tutorial");
@@ -151,10 +151,12 @@ public class ChestRewardTests
         Assert.Same(menu, MenuManager.Instance);
         Assert.Equal(1, m.Reveal.ChestIndex);
 
+        // In the menu CONTINUE closes the summary as its X does, with no reload of the menu.
         RevealDriver.ToSummary(w, m.Reveal);
         m.Tap(p.nextButton!);
-        Assert.False(p.nextButton!.Interactable, "one tap, one load");
+        Assert.False(p.nextButton!.Interactable);
+        Assert.False(m.Reveal.IsPanelActive);
         w.StepSeconds(0.5f);
-        Assert.NotSame(menu, MenuManager.Instance);
+        Assert.Same(menu, MenuManager.Instance);
     }
 }

@@ -156,7 +156,8 @@ public class ChestSlotTests
         tutorial.CurrentTutorialStep = 3;
         m.TapSlot(0);
         Assert.Equal(4, tutorial.CurrentTutorialStep);
-        Assert.False(m.Slot(0).Button!.Interactable);
+        // Still pressable: a popup closed without Open can be opened again.
+        Assert.True(m.Slot(0).Button!.Interactable);
         w.StepSeconds(0.3f);
         m.Tap(m.PopupParts.openButton!);
         Assert.Equal(5, tutorial.CurrentTutorialStep);

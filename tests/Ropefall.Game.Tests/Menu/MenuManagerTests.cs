@@ -129,11 +129,24 @@ public class MenuManagerTests
     [Theory]
     [InlineData("name")]
     [InlineData("card")]
+    [InlineData("chest")]
+    [InlineData("developer")]
     public void No_swipe_moves_the_pages_under_a_popup(string popup)
     {
         using var w = Open();
         if (popup == "name")
             Manager.OpenChangeNamePanel();
+        else if (popup == "chest")
+        {
+            Manager.AddChest(Manager.GetChestData("wooden")!);
+            _Scripts._Chest.ChestPanel.Instance!.OpenChestPanel(Manager.chestHandlers[0]);
+        }
+        else if (popup == "developer")
+        {
+            var cheats = w.World.FindFirst<CheatManager>();
+            Assert.NotNull(cheats);
+            cheats!.CheatPanel!.SetActive(true);
+        }
         else
         {
             // The deck page brings the menu's own panel; a menu without one gets one here.

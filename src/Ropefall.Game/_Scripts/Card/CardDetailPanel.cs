@@ -4,6 +4,7 @@ using _Scripts._Managers;
 using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Card;
 
@@ -158,6 +159,10 @@ public class CardDetailPanel : Behaviour
         _useButton?.SceneObject.SetActive(card.IsUnlocked && !card.IsEquipped);
         ShowUpgradeState(card, gold);
         ShowHowFound(card);
+        // After a lost first match there is nothing to upgrade with: the upgrade hint sends the player to
+        // the chest instead, which moves the tutorial on as well.
+        if (TutorialManager.IsActiveAt((int)TutorialManager.TutorilState.UpgradeCard))
+            TutorialManager.SetHintBlocked((int)TutorialManager.TutorilState.UpgradeCard, !CanUpgrade(card, gold));
         if (_upgradeButton is not null)
         {
             _upgradeButton.Interactable = CanUpgrade(card, gold);
@@ -265,6 +270,7 @@ public class CardDetailPanel : Behaviour
             goldCard.CardCount -= cost;
         card.CardCount -= copies;
         card.Level += 1;
+        GameAudio.Play(Cue.Upgrade);
         UpdateUI();
         CardMenuLinks.Page?.UpdateCards();
         CardMenuLinks.Menu?.UpdateResources();

@@ -152,14 +152,12 @@ public partial class ChestHandler : Behaviour
         }
     }
 
+    // The slot stays pressable after the tutorial's step: a popup closed without Open must be able to
+    // open again, or the tutorial's "start the chest" could not be done in this menu visit.
     private void OnSlotPressed()
     {
         if (TutorialManager.IsActiveAt((int)TutorialManager.TutorilState.ClickCard))
-        {
             TutorialManager.Instance!.NextTutorialStep();
-            if (_button is not null)
-                _button.Interactable = false;
-        }
         ChestPanel.Instance?.OpenChestPanel(this);
     }
 

@@ -4,6 +4,7 @@ using _Scripts._Card;
 using _Scripts._Helpers;
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Chest;
 
@@ -91,6 +92,7 @@ public partial class ChestRewardHandler
             SetText(p.currentCardCountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", card.CardCount, card.LevelUpCount));
         }
         SetText(p.cardCountText, string.Format(CultureInfo.InvariantCulture, "x{0}", amount));
+        GameAudio.Play(card.cardType != CardType.Resource ? Cue.CardReveal : card.cardName == "Gem" ? Cue.GemGain : Cue.CoinGain);
         AnimateCardDisplay();
     }
 
@@ -190,9 +192,16 @@ public partial class ChestRewardHandler
         if (p.nextButton is not null)
         {
             var next = p.nextButton;
-            // One load per tap: a second tap while the loader covers the screen would start it again.
+            // In the menu CONTINUE closes the summary as its X does, so both lead to the same next step (the
+            // tutorial's hints after the first chest); after a battle it loads the menu, once per tap: a
+            // second tap while the loader covers the screen would start it again.
             _toMenu = () =>
             {
+                if (CardMenuLinks.Menu is not null)
+                {
+                    CloseChestPanel();
+                    return;
+                }
                 next.Interactable = false;
                 SceneFlow.Load(SceneLoader.MenuScene);
             };

@@ -3,6 +3,7 @@ using _Scripts._Card;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Chest;
 
@@ -54,6 +55,7 @@ public partial class ChestRewardHandler : Behaviour
     public void OpenRewardPanel(List<ChestReward> rewards, Sprite? chestSprite = null)
     {
         ResetChestPanel();
+        GameAudio.Play(Cue.ChestOpen);
         if (chestSprite is not null && chestRewardPanel.chestImage is not null)
             chestRewardPanel.chestImage.Sprite = chestSprite;
         InitializeRewards(rewards);

@@ -35,6 +35,7 @@ public class WallHandler : Behaviour
         _wall?.SetActive(false);
         _wallShattered?.SetActive(true);
         StartRoutine(Crumble());
+        EventSource.Mark(this);
         EventManager.OnWallDestroy?.Invoke();
         foreach (var body in _rigidbodies)
             if (body.Exists())

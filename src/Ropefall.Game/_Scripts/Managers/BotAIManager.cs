@@ -40,7 +40,13 @@ public partial class BotAIManager : Behaviour
     public Vector3 _waitingSpellPosition;
     public bool _waitingForEnergy;
 
-    static BotAIManager() => StaticState.OnReset(() => _instance = null);
+    static BotAIManager() => StaticState.OnReset(() =>
+    {
+        _instance = null;
+        ResetSmart();
+    });
+
+    static partial void ResetSmart();
 
     public static BotAIManager? Instance => _instance.Exists() ? _instance : null;
 
@@ -59,6 +65,7 @@ public partial class BotAIManager : Behaviour
 
     public void InitializeBot()
     {
+        SelectStrategy();
         SelectRandomDifficulty();
         InitializeBotDeck();
         StartRoutine(InitializeAIWithDelay());
@@ -67,8 +74,8 @@ public partial class BotAIManager : Behaviour
     public void SelectRandomDifficulty()
     {
         var loader = SceneLoader.Instance;
-        var level = loader is not null && loader.CurrentSession < EasySessions
-            ? AILevel.Easy
+        var level = m_Strategy == BotStrategy.Smart ? SmartLevel()
+            : loader is not null && loader.CurrentSession < EasySessions ? AILevel.Easy
             : (AILevel)Rng.Range(0, 4);
         m_CurrentLevel = level;
         Log.Info(string.Format("Bot Difficulty: {0}", level));
@@ -119,6 +126,11 @@ public partial class BotAIManager : Behaviour
         }
         if (_availableCards.Count == 0)
             return;
+        if (m_Strategy == BotStrategy.Smart)
+        {
+            MakeSmartDecision();
+            return;
+        }
         var card = _availableCards[Rng.Range(0, _availableCards.Count)];
         if (card.unitType == UnitType.Spell)
         {

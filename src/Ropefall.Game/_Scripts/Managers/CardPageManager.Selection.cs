@@ -174,6 +174,8 @@ public partial class CardPageManager
         _selectState = SelectState.None;
         _stopSwapButton?.OnClick.RemoveAllListeners();
         _selectionBar?.SetActive(false);
+        // A card that came out of the deck takes its place in the chosen order.
+        ApplySort();
         RefreshSections();
         Layout.RebuildNow(_scrollContent);
     }

@@ -111,8 +111,10 @@ public partial class CardPageManager : Behaviour, ICardPage
             _allCardHandlers.Add(view);
         }
         CalculateEnergyAverage();
+        ApplySort();
         RefreshSections();
         RefreshUpgradeMarks();
+        ShowDeckTabs();
     }
 
     /// <summary>
@@ -146,6 +148,7 @@ public partial class CardPageManager : Behaviour, ICardPage
         foreach (var view in _allCardHandlers)
             view.UpdateUI();
         CalculateEnergyAverage();
+        ApplySort();
         RefreshSections();
         RefreshUpgradeMarks();
     }
@@ -265,5 +268,6 @@ public partial class CardPageManager : Behaviour, ICardPage
                 if (child.SceneObject.ActiveSelf)
                     empty = false;
         _emptyCollectionHint?.SetActive(empty);
+        HideEmptyLocked();
     }
 }

@@ -8,7 +8,7 @@ namespace _Scripts._Managers;
 /// The player's deck in play order, the whole collection and the bot's deck, shared by both scenes.
 /// The deck is stored slot by slot; each card's own flags mirror whether it is unlocked and in the deck.
 /// </summary>
-public class DeckManager : Behaviour
+public partial class DeckManager : Behaviour
 {
     private static DeckManager? _instance;
 
@@ -71,9 +71,12 @@ public class DeckManager : Behaviour
     /// </summary>
     public void LoadDeckOrder()
     {
-        int storedSize = Settings.GetInt("DeckSize", 0);
-        var stored = ReadStoredEntries(storedSize, "Deck_Card_{0}");
-        var repaired = RepairDeck(stored, FillCandidates(stored.Count, "Deck_Card_{0}"));
+        int slot = SelectedDeck;
+        if (slot != 0 && !Settings.HasKey(SizeKey(slot)))
+            CopyFirstDeckTo(slot);
+        int storedSize = Settings.GetInt(SizeKey(slot), 0);
+        var stored = ReadStoredEntries(storedSize, CardKeyFormat(slot));
+        var repaired = RepairDeck(stored, FillCandidates(stored.Count, CardKeyFormat(slot)));
         for (int i = 0; i < repaired.Count; i++)
         {
             var card = repaired[i];
@@ -165,15 +168,17 @@ public class DeckManager : Behaviour
         return slots.OfType<CardData>().ToList();
     }
 
+    /// <summary>Writes <see cref="deck"/> into the selected deck's slots and flushes the store.</summary>
     public void SaveDeckOrder()
     {
+        int slot = SelectedDeck;
         for (int i = 0; i < deck.Count; i++)
         {
             deck[i].orderIndex = i;
-            Settings.SetInt(string.Format("Deck_Order_{0}", i), i);
-            Settings.SetString(string.Format("Deck_Card_{0}", i), deck[i].cardName);
+            Settings.SetInt(string.Format(OrderKeyFormat(slot), i), i);
+            Settings.SetString(string.Format(CardKeyFormat(slot), i), deck[i].cardName);
         }
-        Settings.SetInt("DeckSize", deck.Count);
+        Settings.SetInt(SizeKey(slot), deck.Count);
         Settings.Save();
     }
 

@@ -26,14 +26,10 @@ public partial class EX_GameManager
     public bool IsTouchOrClickUp()
         => Input.GetMouseButtonUp(0) || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended);
 
-    private static Vector2 PointerPosition => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
+    private static Vector2 PointerPosition => PlacementGround.PointerPosition;
 
     /// <summary>The ray from the game camera through the pointer; a ray that hits nothing when there is no camera.</summary>
-    public Ray GetScreenRay()
-    {
-        var camera = Helpers.Camera;
-        return camera is null ? new Ray(new Vector3(0f, -1000f, 0f), new Vector3(0f, -1f, 0f)) : camera.ScreenPointToRay(PointerPosition);
-    }
+    public Ray GetScreenRay() => PlacementGround.PointerRay();
 
     /// <summary>The hand card under the pointer that may be picked up; else the card still held from before.</summary>
     public Button? GetClickedButton()
@@ -48,6 +44,16 @@ public partial class EX_GameManager
             }
         }
         return _heldButton.Exists() ? _heldButton : null;
+    }
+
+    /// <summary>A hand card under the pointer that cannot be picked up because it is not paid for yet.</summary>
+    private static CardHandler? GreyCardUnderPointer()
+    {
+        foreach (var hit in EventSystem.Current.RaycastAll(Input.MousePosition))
+            for (var t = hit.Transform; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<CardHandler>() is { CardState: CardState.InGame, Button.Interactable: false } card)
+                    return card;
+        return null;
     }
 
     /// <summary>The held hand card follows the finger once it leaves its dead zone, shrinking as it rises.</summary>
@@ -65,7 +71,10 @@ public partial class EX_GameManager
     {
         _heldButton = GetClickedButton();
         if (_heldButton is null)
+        {
+            GreyCardUnderPointer()?.RefuseForEnergy();
             return;
+        }
         _heldButton.OnClick.Invoke();
         _heldButtonRect = _heldButton.Transform;
         var position = _heldButtonRect.Position;

@@ -3,6 +3,7 @@ using _Scripts._Card;
 using _Scripts._Helpers;
 using _Scripts._Unit;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Managers;
 
@@ -14,7 +15,7 @@ public partial class EX_GameManager
     /// <summary>Time between a played card and the fresh card in its slot.</summary>
     public const float RefillDelay = 0.5f;
 
-    private const float PlacementRayLength = 100f;
+    private const float PlacementRayLength = PlacementGround.RayLength;
 
     /// <summary>
     /// Presses, holds and releases over the field: a preview of the selected card follows the finger over
@@ -83,6 +84,7 @@ public partial class EX_GameManager
         var card = _selectedCard!;
         var unit = _selectedUnit!;
         SpendEnergy();
+        GameAudio.PlayAt(Cue.CardDrop, unit.Transform.Position);
         var troop = unit.GetComponent<ITroop>();
         if (troop is null)
             Log.Warning($"'{unit.Name}' cannot be started: its template has no unit on it.", unit);
@@ -115,7 +117,7 @@ public partial class EX_GameManager
             playerCenterOutline.Erase = false;
     }
 
-    /// <summary>A preview of the selected card's unit just beyond the hit point; one at a time.</summary>
+    /// <summary>A preview of the selected card's unit where a placed card stands over the hit point; one at a time.</summary>
     public void SpawnUnit(RaycastHit hit)
     {
         if (_selectedUnit.Exists())
@@ -123,7 +125,8 @@ public partial class EX_GameManager
         var template = _selectedCard.Exists() ? _selectedCard.CardData?.unitTemplate : null;
         if (template is null)
             return;
-        _selectedUnit = World.Instantiate(template, hit.Point + new Vector3(0f, 0f, 1f), Quaternion.Identity);
+        var area = IsSpell(_selectedCard) ? spellSpawnAreaLayer : playerSpawnAreaLayer;
+        _selectedUnit = World.Instantiate(template, PlacementGround.StandPoint(hit.Point, area), Quaternion.Identity);
     }
 
     public void DespawnUnit()

@@ -75,10 +75,14 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
     protected override void Update()
     {
         // Once the match or the round is over no card may be dragged or played.
-        if (state is not (STATE.Idle or STATE.Game) || _roundOver)
+        // A paused match takes no cards either; the pause has already put any card in hand back.
+        if (state is not (STATE.Idle or STATE.Game) || _roundOver || Time.Paused)
             return;
-        HandleButtonDragging();
-        MouseInput();
+        if (!HandleKeyboardPlay())
+        {
+            HandleButtonDragging();
+            MouseInput();
+        }
         base.Update();
     }
 
@@ -115,14 +119,6 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
         if (_roundOver)
             return;
         _roundOver = true;
-        DespawnUnit();
-        HideOutlines();
-        if (_heldButton.Exists() && _heldButtonRect.Exists())
-        {
-            _heldButtonRect.SceneObject.SetActive(true);
-            _heldButtonRect.Position = new Vector3(_buttonStartPos, 0f);
-            _heldButtonRect.LocalScale = _originalScale;
-        }
-        _dragStarted = false;
+        CancelPlacement();
     }
 }

@@ -1,7 +1,9 @@
 using _Scripts._Helpers;
 using _Scripts._Managers;
+using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts;
 
@@ -103,6 +105,7 @@ public class GameTimer : Behaviour
         }
         if (_currentTime <= 0f)
         {
+            GameAudio.Play(Cue.TimeUp);
             EventManager.OnGameEnd?.Invoke();
             _initialized = false;
             StartRoutine(TimeOut());
@@ -120,12 +123,15 @@ public class GameTimer : Behaviour
             Tweens.DelayedCall(2f, () => { if (banner.Exists()) banner.SetActive(false); }, unscaled: true, target: banner);
         }
         SetTimeScale(SpeedUpTimeScale);
+        GameAudio.Play(Cue.SpeedUp);
     }
 
     private System.Collections.IEnumerator TimeOut()
     {
         timeUpPanel?.SetActive(true);
         bool playerLoses = PlayerLosesOnTime();
+        if (RopeManager.Instance is { } rope)
+            RoundResultBanner.Instance?.ShowTimeOut(playerLoses, rope.GetThroneDistanceToHole(true), rope.GetThroneDistanceToHole(false));
         yield return Helpers.GetWait(2f);
         timeUpPanel?.SetActive(false);
         if (RoundManager.Instance is { } rounds)

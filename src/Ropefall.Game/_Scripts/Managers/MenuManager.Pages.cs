@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts._Card;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Managers;
 
@@ -89,6 +90,8 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
         _Scripts.CardRoad.Instance?.ClosePanel();
         if (selectedBG is not null)
             Tweens.Complete(selectedBG);
+        if (index != currentPage)
+            GameAudio.Play(Cue.PageSwipe);
         UpdateFooterButtons(index);
         if (index == 2 && TutorialManager.IsActiveAt(2))
         {
@@ -212,10 +215,12 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
         directionChosen = false;
     }
 
-    // The popups of the menu's own: while the name is being changed or an opponent is being looked for,
-    // the pages stay where they are.
+    // The popups of the menu's own: while the name is being changed, an opponent is being looked for, a
+    // chest's popup or the developer panel is up, the pages stay where they are.
     private bool IsPopupOpen()
-        => changeNamePanelData.changeNamePanel?.ActiveSelf == true || searchEnemy?.SceneObject.ActiveSelf == true;
+        => changeNamePanelData.changeNamePanel?.ActiveSelf == true || searchEnemy?.SceneObject.ActiveSelf == true
+            || _Scripts._Chest.ChestPanel.Instance?.IsOpen == true
+            || (QuillfenFramework.Scripts.Singleton<CheatManager>.TryGetInstance(out var cheats) && cheats.IsPanelOpen);
 
     private void SetStripX(float x)
     {

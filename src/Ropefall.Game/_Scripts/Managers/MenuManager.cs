@@ -151,7 +151,9 @@ public partial class MenuManager : Behaviour, ICardMenu
 
     public float GetGoldCount() => GetGoldCardData()?.CardCount ?? 0f;
 
-    public int GetGemCount() => resourceCards.FirstOrDefault(c => c.cardName == "Gem")?.CardCount ?? 0;
+    public int GetGemCount() => GetGemCardData()?.CardCount ?? 0;
+
+    public CardData? GetGemCardData() => resourceCards.FirstOrDefault(c => c.cardName == "Gem");
 
     public void ShowHeaderAndFooter(bool shown)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Managers;
 
@@ -74,6 +75,7 @@ public class RoundManager : Behaviour
             Log.Warning("RoundManager: the round banner is not set.", this);
             return;
         }
+        GameAudio.Play(Cue.RoundStart);
         RoundBanner.Play(label, string.Format(CultureInfo.InvariantCulture, RoundTextFormat, _currentRound));
     }
 

@@ -21,6 +21,7 @@ public partial class SceneLoader
 
     private IEnumerator InitializeMenu()
     {
+        EndPractice();
         yield return FillPool();
         IsSceneReady = true;
         CardPageManager.Instance?.InitializeCardPage();
@@ -48,7 +49,10 @@ public partial class SceneLoader
     {
         var result = condition;
         if (result == Condition.None)
+        {
+            yield return ResumeTutorial();
             yield break;
+        }
         condition = Condition.None;
         MoveTutorialPastTheBattle();
         bool leaderboard = MenuManager.LeaderBoardActive;
@@ -91,6 +95,20 @@ public partial class SceneLoader
         var tutorial = TutorialManager.Instance;
         if (tutorial is not null && tutorial.TutorialActive && tutorial.CurrentTutorialStep == (int)TutorialManager.TutorilState.InitialUnit)
             tutorial.CurrentTutorialStep = (int)TutorialManager.TutorilState.OpenCardPage;
+    }
+
+    // A menu built with no match to settle (a relaunch in the middle of the tutorial) still shows the
+    // hint of the step the player is at, or the tutorial would wait for a hint that never comes. The
+    // battle's own step is left to the battle.
+    private static IEnumerator ResumeTutorial()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial is null || !tutorial.TutorialActive
+            || tutorial.CurrentTutorialStep < (int)TutorialManager.TutorilState.OpenCardPage || tutorial.CurrentTutorialStep > TutorialManager.LastHintStep)
+            yield break;
+        yield return MenuReady();
+        yield return MenuTutorial();
+        TutorialManager.Instance?.ShowTutorialImmediate();
     }
 
     private void SettleCups(Condition result)

@@ -15,6 +15,9 @@ public class TutorialManager : Behaviour
     public const string TutorialActiveKey = "TutorialActive";
     public const string TutorialStepKey = "TutorialStep";
 
+    /// <summary>The last step with a hint; past it the tutorial is over.</summary>
+    public const int LastHintStep = 8;
+
     /// <summary>The named first steps; steps 6, 7 and 8 have no names.</summary>
     public enum TutorilState
     {
@@ -162,6 +165,14 @@ public class TutorialManager : Behaviour
     {
         yield return Helpers.GetWait(delay);
         ShowPanel(CurrentTutorialStep);
+    }
+
+    /// <summary>Tells the hint of <paramref name="step"/> whether what it asks for can be done now.</summary>
+    public static void SetHintBlocked(int step, bool blocked)
+    {
+        if (!EX_UIManager.TryGetInstance(out var ui) || ui.TutorialParent is not { } parent || step < 0 || step >= parent.ChildCount)
+            return;
+        parent.GetChild(step).SceneObject.GetComponent<_Scripts._UI.TutorialHint>()?.ShowBlocked(blocked);
     }
 
     private static void ShowPanel(int step)

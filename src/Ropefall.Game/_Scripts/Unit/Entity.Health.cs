@@ -96,6 +96,7 @@ public abstract partial class Entity
         ChangeState(EntityState.Die);
         SetColor(new Color(0f, 0f, 0f, 1f));
         SetBaseColor(new Color(0.5f, 0.5f, 0.5f, 1f));
+        EventSource.Mark(this);
         EventManager.OnUnitDie?.Invoke();
         if (_collider is not null)
             _collider.Enabled = false;

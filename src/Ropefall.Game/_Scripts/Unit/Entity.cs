@@ -124,6 +124,7 @@ public abstract partial class Entity : Behaviour
         CurrentState = EntityState.None;
         DisableAgent();
         StartRoutine(InitializeWithDelay());
+        EventSource.Mark(this);
         EventManager.OnUnitLand?.Invoke();
     }
 
@@ -139,6 +140,7 @@ public abstract partial class Entity : Behaviour
         EnableAgent();
         ResumeAgent();
         ChangeState(EntityState.Idle);
+        EventSource.Mark(this);
         EventManager.OnUnitLand?.Invoke();
     }
 

@@ -1,5 +1,6 @@
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace QuillfenFramework.Scripts.Managers;
 
@@ -17,6 +18,11 @@ public abstract partial class UIManager<T>
     public void ShowWinPanel()
     {
         EventManager.OnGameEnd?.Invoke();
+        if (IsPractice)
+        {
+            ShowPracticeResult(levelCompletePanel);
+            return;
+        }
         pointParent?.SetActive(true);
         AddSession();
         SceneLoader.MarkMatchFinished();
@@ -30,6 +36,7 @@ public abstract partial class UIManager<T>
             reward?.SetActive(true);
         }
         ShowResult(levelCompletePanel);
+        GameAudio.Play(Cue.WinStinger);
         SetText(poinText, "<color=green>+" + WinCups + "</color>");
         // The menu drops a chest that finds no empty slot; the player hears it here, not never.
         bool slotsFull = _Scripts._Chest.ChestHandler.AllSlotsFull();
@@ -54,6 +61,11 @@ public abstract partial class UIManager<T>
     public void ShowGameOverPanel()
     {
         EventManager.OnGameEnd?.Invoke();
+        if (IsPractice)
+        {
+            ShowPracticeResult(gameOverPanel);
+            return;
+        }
         pointParent?.SetActive(true);
         if (SceneLoader.Instance is { } loader)
         {
@@ -63,6 +75,7 @@ public abstract partial class UIManager<T>
         footer?.SetActive(false);
         header?.SetActive(false);
         ShowResult(gameOverPanel);
+        GameAudio.Play(Cue.LossStinger);
         SetText(poinText, "<color=red>-" + LossCups + "</color>");
         AddSession();
         // Closing the game on this panel still costs the cups: the next launch settles the loss.
@@ -94,6 +107,25 @@ public abstract partial class UIManager<T>
         ShowResult(drawPanel);
         SetText(poinText, "<color=green>+" + DrawCups + "</color>");
         AfterPause(() => nextLevelButton?.SetActive(true));
+    }
+
+    private static bool IsPractice => SceneLoader.Instance is { IsPractice: true };
+
+    // A practice match only says who won: no cups, no chest, no session counted, straight back to the menu.
+    private void ShowPracticeResult(SceneObject? panel)
+    {
+        footer?.SetActive(false);
+        header?.SetActive(false);
+        ShowResult(panel);
+        AfterPause(() =>
+        {
+            if (continueButton is not null)
+            {
+                continueButton.OnClick.RemoveAllListeners();
+                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+            }
+            nextLevelButton?.SetActive(true);
+        });
     }
 
     /// <summary>

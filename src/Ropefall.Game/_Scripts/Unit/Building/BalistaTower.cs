@@ -106,6 +106,7 @@ public class BalistaTower : Entity, ITroop
         if (arrowTemplate is null || _arrowSpawnPoint is null)
             return;
         SetAnimationTrigger(AttackHash);
+        EventSource.Mark(this);
         EventManager.OnBallistaFiredArrow?.Invoke();
         var arrow = Pool.Instance?.GetPooledItem(arrowTemplate, _arrowSpawnPoint.Position, _arrowSpawnPoint.Rotation, null);
         if (arrow is null)

@@ -130,6 +130,7 @@ public class CatapultTower : Entity, ITroop
     {
         if (goblinTemplate is null || _goblinSpawnPoint is null)
             return;
+        EventSource.Mark(this);
         EventManager.OnCatapultFired?.Invoke();
         SetAnimationTrigger(AttackHash);
         if (_goblin.Exists() && _dwarf is not null)

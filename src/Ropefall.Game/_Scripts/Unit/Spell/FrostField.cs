@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using _Scripts._Card;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts._Unit;
 
@@ -40,6 +41,7 @@ public class FrostField : Behaviour, ITroop
         _indicator?.SetActive(false);
         _frostFieldParticle?.SceneObject.SetActive(true);
         _frostFieldParticle?.Play();
+        GameAudio.PlayAt(Cue.FrostSpell, Transform.Position);
 
         foreach (var unit in UnitsInside())
         {

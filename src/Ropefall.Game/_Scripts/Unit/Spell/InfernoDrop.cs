@@ -52,6 +52,7 @@ public class InfernoDrop : Behaviour, ITroop
         foreach (var unit in SpellCast.Opponents(_player))
             if (unit.Exists() && Vector3.Distance(unit.Transform.Position, position) < _range)
                 unit.TakeDamage(_damage, true);
+        EventSource.Mark(this);
         EventManager.OnFireSpellHit?.Invoke();
 
         _fireBall?.SetActive(false);

@@ -43,6 +43,7 @@ public class StunShock : Behaviour, ITroop
         foreach (var unit in SpellCast.Opponents(_player))
             if (unit.Exists() && unit is IStunnable stunnable && Vector3.Distance(unit.Transform.Position, position) < _range)
                 stunnable.Stun(_duration);
+        EventSource.Mark(this);
         EventManager.OnStunSpellHit?.Invoke();
 
         SpellCast.PlayEffect(_explosionParticle, new Vector3(position.X, 0.01f, position.Z), EffectSeconds, _range);

@@ -95,6 +95,7 @@ public class Bomberman : Knight
 
     public void Explode()
     {
+        EventSource.Mark(this);
         EventManager.OnBomberGuyExplode?.Invoke();
         if (_explosionParticle is not null)
             Pool.Instance?.InstantiatePoolItemWithDelay(_explosionParticle, Transform.Position, Quaternion.Identity, 2f);

@@ -46,6 +46,7 @@ public class Dwarf : Knight
     {
         if (IsDead || Enemy is null)
             return;
+        EventSource.Mark(this);
         EventManager.OnGoblinHitEnemy?.Invoke();
         Enemy.TakeDamage(_attackDamage, true);
     }

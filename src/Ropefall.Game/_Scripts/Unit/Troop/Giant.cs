@@ -14,6 +14,7 @@ public class Giant : Knight
     {
         if (Enemy is null)
             return;
+        EventSource.Mark(this);
         EventManager.OnBigGuyPunch?.Invoke();
         Enemy.TakeDamage(_attackDamage, true);
         if (_smashParticle is not null)

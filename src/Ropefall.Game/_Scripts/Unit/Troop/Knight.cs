@@ -84,6 +84,7 @@ public class Knight : Entity, ITroop, IAttackWithAnimation, IStunnable, ISlowabl
         _isAttacking = true;
         _nextAttackTime = Time.GameTime + _attackRate;
         SetAnimationTrigger(AttackHash);
+        SoundManager.PlaySwing(this);
     }
 
     /// <summary>Melee troops hit a building from its side; everything else is measured centre to centre.</summary>
@@ -175,6 +176,7 @@ public class Knight : Entity, ITroop, IAttackWithAnimation, IStunnable, ISlowabl
     {
         if (Enemy is null)
             return;
+        EventSource.Mark(this);
         EventManager.OnKnightHitEnemy?.Invoke();
         Enemy.TakeDamage(_attackDamage, true);
     }

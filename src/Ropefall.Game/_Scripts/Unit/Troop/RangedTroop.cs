@@ -62,6 +62,7 @@ public abstract class RangedTroop : Knight
     {
         if (template is null || spawnPoint is null)
             return null;
+        EventSource.Mark(this);
         fired?.Invoke();
         var pool = Pool.Instance;
         var obj = pool?.InstantiatePoolItem(template, spawnPoint.Position, spawnPoint.Rotation, null);

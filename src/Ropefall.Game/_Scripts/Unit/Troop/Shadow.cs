@@ -65,6 +65,7 @@ public class Shadow : Knight
     {
         if (Enemy is null)
             return;
+        EventSource.Mark(this);
         EventManager.OnShadowHitEnemy?.Invoke();
         Enemy.TakeDamage(_attackDamage, true);
     }

@@ -167,6 +167,7 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
     {
         if (_lightningTemplate is null || _lightningIndicator is null)
             return;
+        EventSource.Mark(this);
         EventManager.OnArcherFiredArrow?.Invoke();
         SpellCast.PlayEffect(_lightningTemplate, _lightningSpawnPosition, StrikeSeconds, 1.5f * _radius);
         Physics.OverlapSphere(_lightningSpawnPosition, _radius, _hits, SpellCast.UnitLayer);

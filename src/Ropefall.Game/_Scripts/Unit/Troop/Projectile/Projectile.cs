@@ -86,11 +86,13 @@ public class Projectile : Behaviour
                 Blast();
             else if (_freeze && _entity.GetComponent<IFreezable>() is { } freezable)
             {
+                EventSource.Mark(this);
                 EventManager.OnIceWizardHitEnemy?.Invoke();
                 freezable.Freeze(_damage, _duration);
             }
             else
             {
+                EventSource.Mark(this);
                 EventManager.OnArrowHitEnemy?.Invoke();
                 _entity.TakeDamage(_damage, true);
             }
@@ -113,6 +115,7 @@ public class Projectile : Behaviour
             _overlaps[i] = null!;
             if (unit is null || !_blasted.Add(unit))
                 continue;
+            EventSource.Mark(this);
             EventManager.OnFireWizardHitEnemy?.Invoke();
             unit.TakeDamage(_damage, true);
         }

@@ -1,4 +1,6 @@
-namespace Ropefall.Engine;
+using Ropefall.Engine;
+
+namespace Ropefall.Game.Content;
 
 /// <summary>A treasure chest seen from the front: body, domed lid, metal bands and a lock plate, in the kind's colours.</summary>
 internal static class ChestPainter

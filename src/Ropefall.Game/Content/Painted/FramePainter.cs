@@ -1,4 +1,6 @@
-namespace Ropefall.Engine;
+using Ropefall.Engine;
+
+namespace Ropefall.Game.Content;
 
 /// <summary>A rounded frame with a soft inner edge, for card borders and selection rings.</summary>
 internal static class FramePainter

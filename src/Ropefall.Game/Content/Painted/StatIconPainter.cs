@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ropefall.Engine;
 
-namespace Ropefall.Engine;
+namespace Ropefall.Game.Content;
 
 /// <summary>Small flat icons for card stats: health, damage, speed, range, attack rate and energy.</summary>
 internal static class StatIconPainter

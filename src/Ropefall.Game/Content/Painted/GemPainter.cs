@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ropefall.Engine;
 
-namespace Ropefall.Engine;
+namespace Ropefall.Game.Content;
 
 /// <summary>A cut gem: crown and pavilion facets in graded greens or blues, and a sparkle.</summary>
 internal static class GemPainter
@@ -16,6 +17,6 @@ internal static class GemPainter
         c.FillPolygon(new[] { P(0.62f, 0.4f), P(0.94f, 0.4f), P(0.5f, 0.9f) }, Color.Black.WithAlpha(0.18f));
         c.Stroke(new[] { P(0.06f, 0.4f), P(0.94f, 0.4f) }, s * 0.02f, Color.White.WithAlpha(0.4f));
         c.Stroke(outline, s * 0.03f, dark * new Color(0.7f, 0.7f, 0.7f), closed: true);
-        c.FillPolygon(CoinPainter.Star(P(0.36f, 0.28f), s * 0.08f, s * 0.025f), Color.White.WithAlpha(0.9f));
+        c.FillPolygon(PaintShapes.Star(P(0.36f, 0.28f), s * 0.08f, s * 0.025f), Color.White.WithAlpha(0.9f));
     }
 }

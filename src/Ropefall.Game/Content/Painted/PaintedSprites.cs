@@ -1,6 +1,8 @@
-namespace Ropefall.Engine;
+using Ropefall.Engine;
 
-/// <summary>The painted starter set: currency, chests, league shields, badges and stat icons, made once and shared.</summary>
+namespace Ropefall.Game.Content;
+
+/// <summary>The game's painted starter set: currency, chests, league shields, badges and stat icons, made once and shared.</summary>
 public static class PaintedSprites
 {
     private const int Size = 128;
@@ -20,13 +22,9 @@ public static class PaintedSprites
     public static Sprite AttackRate { get; } = Make("painted/stat-rate", StatIconPainter.Clock);
     public static Sprite Energy { get; } = Make("painted/stat-energy", StatIconPainter.Energy);
 
-    /// <summary>A white downward arrow head, tinted by the image colour (dropdowns).</summary>
-    public static Sprite ArrowDown { get; } = Make("painted/arrow-down", c => c.FillPolygon(
-        new System.Numerics.Vector2[] { new(c.Width * 0.12f, c.Height * 0.3f), new(c.Width * 0.88f, c.Height * 0.3f), new(c.Width * 0.5f, c.Height * 0.75f) }, Color.White));
-
     public static IReadOnlyList<Sprite> All { get; } = new[]
     {
-        Coin, Gem, WoodenChest, SilverChest, GoldenChest, MagicChest, Lock, Frame, Health, Damage, Speed, Range, AttackRate, Energy, ArrowDown,
+        Coin, Gem, WoodenChest, SilverChest, GoldenChest, MagicChest, Lock, Frame, Health, Damage, Speed, Range, AttackRate, Energy, UiSprites.ArrowDown,
     };
 
     /// <summary>A league shield in the league's colour (one sprite per colour).</summary>

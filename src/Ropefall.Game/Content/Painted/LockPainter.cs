@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ropefall.Engine;
 
-namespace Ropefall.Engine;
+namespace Ropefall.Game.Content;
 
 /// <summary>A padlock badge for locked cards and rewards.</summary>
 internal static class LockPainter

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ropefall.Engine;
 
-namespace Ropefall.Engine;
+namespace Ropefall.Game.Content;
 
 /// <summary>A gold coin: rim, warm face, a raised inner ring with a star, and a glint.</summary>
 internal static class CoinPainter
@@ -12,19 +13,7 @@ internal static class CoinPainter
         c.FillCircle(m, m, s * 0.46f, Paint.Linear(new(0, 0), new(0, s), Color.Hex("#ffd84a"), Color.Hex("#d98e04")));
         c.FillCircle(m, m, s * 0.36f, Paint.Radial(new(m * 0.8f, m * 0.7f), s * 0.45f, Color.Hex("#fff1a8"), Color.Hex("#f0a800")));
         c.StrokeCircle(m, m, s * 0.36f, s * 0.035f, Color.Hex("#c77c00"));
-        c.FillPolygon(Star(new Vector2(m, m), s * 0.22f, s * 0.09f), Color.Hex("#e39400"));
+        c.FillPolygon(PaintShapes.Star(new Vector2(m, m), s * 0.22f, s * 0.09f), Color.Hex("#e39400"));
         c.FillEllipse(m - s * 0.17f, m - s * 0.2f, s * 0.1f, s * 0.05f, Color.White.WithAlpha(0.65f));
-    }
-
-    public static Vector2[] Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float angle = -MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-        }
-        return points;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ropefall.Engine;
 
-namespace Ropefall.Engine;
+namespace Ropefall.Game.Content;
 
 /// <summary>A league shield: a pointed heater shape in the league's colour with a rim and a star.</summary>
 internal static class ShieldPainter
@@ -22,7 +23,7 @@ internal static class ShieldPainter
         c.FillPolygon(Shape(0f), Color.Lerp(dark, Color.Black, 0.2f));
         c.FillPolygon(Shape(0.05f), Paint.Linear(new(0, 0), new(0, s), Color.Lerp(colour, Color.White, 0.35f), dark));
         c.FillPolygon(Shape(0.12f), Paint.Radial(new(s * 0.42f, s * 0.35f), s * 0.55f, Color.Lerp(colour, Color.White, 0.2f), colour));
-        c.FillPolygon(CoinPainter.Star(new Vector2(s * 0.5f, s * 0.46f), s * 0.17f, s * 0.07f), Color.Hex("#ffe066"));
-        c.Stroke(CoinPainter.Star(new Vector2(s * 0.5f, s * 0.46f), s * 0.17f, s * 0.07f), s * 0.015f, Color.Hex("#b07800"), closed: true);
+        c.FillPolygon(PaintShapes.Star(new Vector2(s * 0.5f, s * 0.46f), s * 0.17f, s * 0.07f), Color.Hex("#ffe066"));
+        c.Stroke(PaintShapes.Star(new Vector2(s * 0.5f, s * 0.46f), s * 0.17f, s * 0.07f), s * 0.015f, Color.Hex("#b07800"), closed: true);
     }
 }
