@@ -20,6 +20,9 @@ public class SoundManager : Behaviour
 
     protected override void OnEnable()
     {
+        // The engine's click event outlives worlds that end without tearing their scene down (a test's),
+        // and one tap must click once however many such managers came before.
+        Button.AnyClicked -= OnButtonClicked;
         Button.AnyClicked += OnButtonClicked;
         EventManager.OnUnitLand += OnUnitLand;
         EventManager.OnUnitDie += OnUnitDie;
