@@ -13,6 +13,7 @@ namespace Ropefall.Render;
 public sealed class Host : IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(16, 18, 24, 255);
+    private const float MessageTextSize = 40f;
 
     private readonly HostOptions _options;
     private readonly GameWindow _window;
@@ -23,6 +24,7 @@ public sealed class Host : IDisposable
     private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();
     private readonly FrameStats _stats = new();
+    private volatile bool _quitRequested;
     private readonly AudioOutput _audio;
 
     public Host(HostOptions options)
@@ -54,6 +56,12 @@ public sealed class Host : IDisposable
 
     public FontSet Fonts => _fonts;
 
+    /// <summary>
+    /// Ends the run after the frame under way, exactly as closing the window does (the world's quit, the
+    /// last flush). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>Mean time per frame of each part of the frame over the run so far (the first frame left out).</summary>
     public FrameSplit FrameSplit => _stats.RunSplit;
 
@@ -75,13 +83,20 @@ public sealed class Host : IDisposable
         int frame = 0;
         bool screenshotFailed = false;
 
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && !_quitRequested && !world.QuitRequested)
         {
-            if (world.Timing.TargetFrameRate != targetFps)
+            if (_options.ForeignFailure?.Invoke() is { } failure)
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            int wantedFps = _options.PlayerSettings ? DisplayKeys.ReadFrameCap(world.Timing.TargetFrameRate) : world.Timing.TargetFrameRate;
+            if (wantedFps != targetFps)
             {
-                targetFps = world.Timing.TargetFrameRate;
+                targetFps = wantedFps;
                 Raylib.SetTargetFPS(Uncapped ? 0 : targetFps);
             }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)
+                || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                _window.ToggleFullscreen();
+            _window.FollowSettings();
             TrackWindowState(world, ref focused, ref minimised);
 
             var viewport = _window.Viewport;
@@ -111,6 +126,46 @@ public sealed class Host : IDisposable
         Log.Info($"sound: {_audio.MeanCostMs:0.000} ms per frame mixing{(_audio.HasDevice ? "" : " (no device)")}");
         world.Quit();
         return screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The last thing a failed run shows: <paramref name="text"/> on a dark screen until the player presses a
+    /// key, clicks or closes the window (a few seconds at most, and only a few frames for a run with a frame
+    /// limit). Drawing may itself be what failed, so any failure here just ends the message.
+    /// </summary>
+    public void ShowMessage(string text)
+    {
+        try
+        {
+            Raylib.SetTargetFPS(30);
+            int frames = _options.Frames is null ? 30 * 20 : 3;
+            var lines = text.Split('\n');
+            float size = MessageTextSize;
+            foreach (var line in lines)
+                size = MathF.Min(size, MessageTextSize * 1000f / MathF.Max(1f, _fonts.Measure(line, MessageTextSize).X));
+            for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+            {
+                if (i > 10 && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)))
+                    break;
+                var viewport = _window.Viewport;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(BarColor);
+                Raylib.BeginMode2D(new Camera2D(new Vector2(viewport.X, viewport.Y), Vector2.Zero, 0f, viewport.Scale));
+                // Virtual pixels, y up: the lines stack downwards from a little above the middle.
+                float y = ScreenViewport.VirtualHeight * 0.56f;
+                foreach (var line in lines)
+                {
+                    _fonts.Draw(line, new Vector2(ScreenViewport.VirtualWidth / 2f, y), size, new Ropefall.Engine.Color(1f, 1f, 1f), TextAlignment.Center);
+                    y -= size * 1.6f;
+                }
+                Raylib.EndMode2D();
+                Raylib.EndDrawing();
+            }
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"ropefall: the failure message could not be shown: {ex.Message}");
+        }
     }
 
     private void DrawFrame(World world, ScreenViewport viewport)

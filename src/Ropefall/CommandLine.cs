@@ -13,7 +13,8 @@ public static class CommandLine
           --data-dir DIR      where settings.db and ropefall.log live
                               (default: $XDG_DATA_HOME/Ropefall, else ~/.local/share/Ropefall)
           --seed N            seed of the shared random generator
-          --size WxH          window size (default 540x960)
+          --size WxH          window size (default: as left last time, else fitted
+                              to the monitor, portrait)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as PNG (with --frames)
           --scene NAME        open a registered scene directly (default: Menu)

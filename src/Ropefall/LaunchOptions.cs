@@ -6,8 +6,9 @@ public sealed record LaunchOptions
     public RunMode Mode { get; init; } = RunMode.Play;
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>--size; null: fitted to the monitor, or as the window was left last time.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Scene { get; init; }

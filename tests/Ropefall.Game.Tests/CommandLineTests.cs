@@ -14,7 +14,8 @@ public class CommandLineTests
         Assert.False(result.IsError);
         var options = result.Options!;
         Assert.Equal(RunMode.Play, options.Mode);
-        Assert.Equal((540, 960), (options.Width, options.Height));
+        // No size: the window fits the monitor, or opens as it was left.
+        Assert.Equal((null, null), (options.Width, options.Height));
         Assert.Null(options.Scene);
         Assert.Null(options.Frames);
         Assert.False(options.Dev);
@@ -90,6 +91,7 @@ public class CommandLineTests
     [InlineData("sim", "--rounds needs a whole number of 1 or more.", "--rounds", "0")]
     [InlineData("sim", "--seed needs a whole number.", "--seed")]
     [InlineData("sim", "sim: unknown option '--fast'. " + SimOptions.Usage, "--fast")]
+    [InlineData("sim", "--bot needs 'authored' or 'smart'.", "--bot", "clever")]
     [InlineData("bench", "--projectiles needs a whole number of 0 or more.", "--projectiles=-1")]
     [InlineData("bench", "bench: unknown option '--window'. " + BenchOptions.Usage, "--json", "--window")]
     public void Sub_command_options_say_in_their_own_words_what_is_wrong(string command, string expected, params string[] args)
@@ -104,23 +106,65 @@ public class CommandLineTests
     [Fact]
     public void Sub_command_options_read_in_both_spellings_like_the_game_s()
     {
-        var sim = SimOptions.Parse(new[] { "--rounds=3", "--seed", "-2", "--json" }, out _);
+        var sim = SimOptions.Parse(new[] { "--rounds=3", "--seed", "-2", "--json", "--player=smart", "--bot", "smart" }, out _);
         var bench = BenchOptions.Parse(new[] { "--units", "8", "--frames=20" }, out _);
 
-        Assert.Equal(new SimOptions { Rounds = 3, Seed = -2, Json = true }, sim);
+        Assert.Equal(new SimOptions { Rounds = 3, Seed = -2, Json = true, Player = SimOptions.Smart, Bot = SimOptions.Smart }, sim);
+        Assert.Equal(SimOptions.Authored, SimOptions.Parse(Array.Empty<string>(), out _)!.Bot);
         Assert.Equal(new BenchOptions { Units = 8, Frames = 20 }, bench);
     }
 
     [Fact]
     public void The_data_folder_follows_xdg_then_home()
     {
-        var withXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "/x/data", "HOME" => "/home/p", _ => null });
-        var relativeXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "data", "HOME" => "/home/p", _ => null });
-        var homeOnly = DataDirectory.Default(name => name == "HOME" ? "/home/p" : null);
+        var withXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "/x/data", "HOME" => "/home/p", _ => null }, HostSystem.Unix);
+        var relativeXdg = DataDirectory.Default(name => name switch { "XDG_DATA_HOME" => "data", "HOME" => "/home/p", _ => null }, HostSystem.Unix);
+        var homeOnly = DataDirectory.Default(name => name == "HOME" ? "/home/p" : null, HostSystem.Unix);
 
         Assert.Equal("/x/data/Ropefall", withXdg);
         // A relative XDG_DATA_HOME is invalid by its own rules and is ignored.
         Assert.Equal("/home/p/.local/share/Ropefall", relativeXdg);
         Assert.Equal("/home/p/.local/share/Ropefall", homeOnly);
+    }
+
+    [Fact]
+    public void The_data_folder_is_each_systems_own_place_for_application_data()
+    {
+        var env = (string name) => name switch { "LOCALAPPDATA" => @"C:\Users\p\AppData\Local", "HOME" => "/Users/p", "XDG_DATA_HOME" => "/x/data", _ => null };
+
+        Assert.Equal(Path.Combine(@"C:\Users\p\AppData\Local", "Ropefall"), DataDirectory.Default(env, HostSystem.Windows));
+        Assert.Equal("/Users/p/Library/Application Support/Ropefall", DataDirectory.Default(env, HostSystem.MacOS));
+        // XDG is a Linux convention: it does not move the folder on the other systems.
+        Assert.Equal("/x/data/Ropefall", DataDirectory.Default(env, HostSystem.Unix));
+    }
+}
+
+/// <summary>The data folder is checked before use, and what is wrong is said about the folder.</summary>
+public class DataDirectoryTests
+{
+    [Fact]
+    public void A_folder_that_cannot_be_made_or_is_a_file_is_named_in_the_refusal_and_a_new_one_is_made()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ropefall-dirs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        try
+        {
+            var file = Path.Combine(root, "file");
+            File.WriteAllText(file, "");
+            Assert.Equal($"the data folder '{file}' is a file, not a folder.", Ropefall.DataDirectory.Prepare(file));
+            var under = Path.Combine(file, "inside");
+            Assert.Contains($"the data folder '{under}' cannot be made", Ropefall.DataDirectory.Prepare(under));
+            if (Directory.Exists("/proc/self"))
+                Assert.StartsWith("the data folder '/proc/nope' cannot be", Ropefall.DataDirectory.Prepare("/proc/nope"));
+
+            var fresh = Path.Combine(root, "a", "b");
+            Assert.Null(Ropefall.DataDirectory.Prepare(fresh));
+            Assert.True(Directory.Exists(fresh));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(fresh));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

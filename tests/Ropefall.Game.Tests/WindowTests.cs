@@ -23,7 +23,7 @@ public class WindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "boot.png");
 
-        var (exitCode, output) = RunGame("--scene", "Boot", "--frames", "60", "--screenshot", shot, "--data-dir", _dir, "--seed", "1");
+        var (exitCode, output) = RunGame("--scene", "Boot", "--frames", "60", "--screenshot", shot, "--data-dir", _dir, "--seed", "1", "--size", "540x960");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var image = Png.Read(shot);

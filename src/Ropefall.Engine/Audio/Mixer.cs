@@ -9,7 +9,7 @@ namespace Ropefall.Engine;
 public sealed class Mixer
 {
     public const int SampleRate = 44100;
-    public const int DefaultMaxVoices = 32;
+    public const int DefaultMaxVoices = 24;
     public const float DefaultMusicFade = 0.8f;
 
     /// <summary>Extra slots for dropped voices that are still fading out; they count against no cap.</summary>
@@ -24,7 +24,7 @@ public sealed class Mixer
     private readonly float[] _busGains = new float[BusCount];
     private MusicSlot _music;
     private MusicSlot _musicOut;
-    private SoftLimiter _limiter;
+    private readonly SoftLimiter _limiter = new();
     private long _order;
     private bool _gainsPrimed;
 
@@ -110,7 +110,8 @@ public sealed class Mixer
         if (track == _music.Clip && (track is null || _music.FadeStep >= 0f))
             return;
         float step = 1f / (Math.Max(fadeSeconds, 0.001f) * SampleRate);
-        if (_music.Clip is not null)
+        // Only one track can be leaving; if one still is, the quieter of the two is the one cut short.
+        if (_music.Clip is not null && (_musicOut.Clip is null || _music.Fade >= _musicOut.Fade))
             _musicOut = _music with { FadeStep = -step };
         _music = track is null || track.Frames == 0
             ? default

@@ -21,6 +21,13 @@ public static class Log
     private static readonly object _gate = new();
     private static readonly List<LogCapture> _captures = new();
     private static StreamWriter? _file;
+    private static long _fileBytes;
+
+    /// <summary>
+    /// Size at which the log file is rolled over: the full file is kept as "&lt;name&gt;.1" (replacing the
+    /// one before) and a fresh file started, so a long session or a loop of warnings never fills the disk.
+    /// </summary>
+    public static long MaxFileBytes { get; set; } = 5L * 1024 * 1024;
 
     /// <summary>Lowest level written to the console; tests raise it to keep their output quiet.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
@@ -44,13 +51,51 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-                FilePath = path;
+                if (File.Exists(path) && new FileInfo(path).Length >= MaxFileBytes)
+                    RollOver(path);
+                OpenStreamLocked(path);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"[Warning] Log file {path} could not be opened: {ex.Message}");
             }
+        }
+    }
+
+    private static void OpenStreamLocked(string path)
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _fileBytes = stream.Length;
+        _file = new StreamWriter(stream) { AutoFlush = true };
+        FilePath = path;
+    }
+
+    private static void RollOver(string path) => File.Move(path, path + ".1", overwrite: true);
+
+    // Called with the gate held, after a line went to the file.
+    private static void RollOverIfFullLocked()
+    {
+        if (_fileBytes < MaxFileBytes || FilePath is not { } path)
+            return;
+        _file?.Dispose();
+        _file = null;
+        try
+        {
+            RollOver(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The old file stays where it is; appending to it beats losing every later line.
+            Console.Error.WriteLine($"[Warning] Log file {path} could not be rolled over: {ex.Message}");
+        }
+        try
+        {
+            OpenStreamLocked(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Warning] Log file {path} could not be reopened: {ex.Message}");
+            FilePath = null;
         }
     }
 
@@ -87,7 +132,13 @@ public static class Log
                 var writer = level == LogLevel.Info ? Console.Out : Console.Error;
                 writer.WriteLine(entry.ToString());
             }
-            _file?.WriteLine($"{entry.TimeUtc:O} {entry}");
+            if (_file is not null)
+            {
+                string line = $"{entry.TimeUtc:O} {entry}";
+                _file.WriteLine(line);
+                _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+                RollOverIfFullLocked();
+            }
         }
     }
 
@@ -95,6 +146,7 @@ public static class Log
     {
         _file?.Dispose();
         _file = null;
+        _fileBytes = 0;
         FilePath = null;
     }
 }

@@ -16,4 +16,7 @@ public static class Time
     public static float FixedDeltaTime { get => T.FixedDeltaTime; set => T.FixedDeltaTime = value; }
     public static float TimeScale { get => T.TimeScale; set => T.TimeScale = value; }
     public static int TargetFrameRate { get => T.TargetFrameRate; set => T.TargetFrameRate = value; }
+
+    /// <summary>Game time stands still (a paused match); unscaled time runs on.</summary>
+    public static bool Paused { get => T.Paused; set => T.Paused = value; }
 }

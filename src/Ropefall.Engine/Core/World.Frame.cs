@@ -212,6 +212,12 @@ public sealed partial class World
             Settings.Save();
     }
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the host closes the window after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The player chose to leave the game; the host runs the quit hooks and closes.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     public void Quit()
     {
         ForEachBehaviour(b => b.OnApplicationQuit());

@@ -14,6 +14,12 @@ public sealed class WorldTime
     public float GameTime => (float)GameTimeExact;
     public float UnscaledTime => (float)UnscaledTimeExact;
     public float TimeScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Game time stands still: <see cref="DeltaTime"/> is 0 and game time does not advance, whatever the
+    /// time scale (which keeps its value for the resume). Unscaled time runs on, so the interface still moves.
+    /// </summary>
+    public bool Paused { get; set; }
     public float FixedDeltaTime { get; set; } = 0.02f;
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
     public int FrameCount { get; private set; }
@@ -25,7 +31,7 @@ public sealed class WorldTime
     {
         float real = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = real;
-        DeltaTime = real * Math.Max(0f, TimeScale);
+        DeltaTime = Paused ? 0f : real * Math.Max(0f, TimeScale);
         UnscaledTimeExact += real;
         GameTimeExact += DeltaTime;
         FrameCount++;

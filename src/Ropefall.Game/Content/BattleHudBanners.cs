@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Scripts;
 using _Scripts._Managers;
+using _Scripts._UI;
 using Ropefall.Engine;
 using S = Ropefall.Game.Content.BattleHudStyle;
 
@@ -18,6 +19,28 @@ public static class BattleHudBanners
         ui.roundText = BuildRoundBanner(banners);
         timer._leftTime = BuildSpeedUpBanner(banners);
         timer.timeUpPanel = BuildTimeUpPanel(panels);
+        BuildRoundResult(panels);
+    }
+
+    /// <summary>Under the time-up panel, so a time-out shows both: the clock ran out, and who it favoured.</summary>
+    private static void BuildRoundResult(Transform root)
+    {
+        // The holder stays active so the banner is found before it first shows; only the plate is switched.
+        var holder = S.Rect(root, "Round Result", new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(940f, 270f));
+        var result = holder.AddComponent<RoundResultBanner>();
+        var banner = S.RimmedPlate(holder.Transform, "Banner", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 270f), S.PlayerBlue, S.PlayerBlueDark, 56f);
+        result._banner = banner;
+        result._rim = banner.Transform.GetChild(0).SceneObject.GetComponent<Image>();
+        result._face = banner.Transform.GetChild(1).SceneObject.GetComponent<Image>();
+        result._wonFace = S.PlayerBlue;
+        result._wonRim = S.PlayerBlueDark;
+        result._lostFace = S.BotRed;
+        result._lostRim = S.BotRedDark;
+        result._title = S.Text(banner.Transform, "Title", RoundResultText.Won, 110f, Color.White, new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(860f, 130f));
+        result._reason = S.Text(banner.Transform, "Reason", RoundResultText.TheirKingFell, 50f, S.Parchment, new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(880f, 70f));
+        foreach (var graphic in banner.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = false;
+        banner.SetActive(false);
     }
 
     /// <summary>Ribbon, text and fade group on one object, so the whole banner scales and fades together.</summary>

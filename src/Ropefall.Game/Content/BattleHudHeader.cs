@@ -32,6 +32,7 @@ public static class BattleHudHeader
 
         BuildClock(clock);
         BuildBars(clock, ui);
+        BattleHudTugMeter.Build(header);
     }
 
     private static (Label Name, Label Cups) Side(Transform header, string name, bool left, Color face, Color rim, List<Image> cupIcons)

@@ -25,7 +25,6 @@ public static class BuildingsBuilder
         public Renderer? Flag { get; set; }
     }
 
-    private static readonly Material Ghost = new("BuildingHologram", new Color(0.45f, 0.85f, 1f, 0.45f), new Color(0.1f, 0.35f, 0.5f)) { Transparent = true, Unlit = true };
     private static readonly Material RingMaterial = new("BuildingSideRing", Color.White) { Unlit = true };
     private static readonly Material RangeMaterial = new("BuildingRangeRing", new Color(1f, 1f, 1f, 0.6f)) { Transparent = true, Unlit = true };
 
@@ -52,7 +51,7 @@ public static class BuildingsBuilder
         foreach (var renderer in hologram.GetComponentsInChildren<Renderer>(true))
         {
             if (renderer is MeshRenderer mesh)
-                mesh.Material = Ghost;
+                mesh.Material = GhostTint.Valid;
             renderer.CastShadow = false;
         }
         foreach (var effect in hologram.GetComponentsInChildren<ParticleEffect>(true))

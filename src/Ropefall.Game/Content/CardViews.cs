@@ -80,6 +80,17 @@ public static class CardViews
         view._selected = selected.SceneObject;
 
         BuildCostBadge(view, rect);
+        BuildMissingBadge(view, rect);
+    }
+
+    // Over the art, in the energy colour: what a press on a card the player cannot pay for says.
+    private static void BuildMissingBadge(CardHandler view, RectTransform card)
+    {
+        var badge = Rect("Missing", card, new Vector2(0f, 40f), new Vector2(236f, 74f));
+        Image(badge, Color.Hex("#b0208f"), 20f);
+        view._missingText = FitLabel(Fill("Text", badge, 6f), "", 40f, Color.White);
+        view._missing = badge.SceneObject;
+        view._missing.SetActive(false);
     }
 
     private static void BuildCostBadge(CardHandler view, RectTransform card)

@@ -22,7 +22,7 @@ public static class ChestPopupView
         var overlay = S.Fill(root.Transform, "Overlay");
         d.overlay = S.Plate(overlay, new Color(0.02f, 0.03f, 0.08f, 0f), 0f);
 
-        var card = S.RimmedPlate(root.Transform, "Panel", Centre, new Vector2(0f, 40f), new Vector2(860f, 1000f), S.Parchment, CardRim, 52f);
+        var card = S.RimmedPlate(root.Transform, "Panel", Centre, new Vector2(0f, 40f), new Vector2(860f, 1180f), S.Parchment, CardRim, 52f);
         d.chestPanel = card;
         var t = card.Transform;
         var banner = S.RimmedPlate(t, "Title", new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(700f, 150f), S.PlayerBlue, S.PlayerBlueDark, 44f);
@@ -45,13 +45,44 @@ public static class ChestPopupView
         d.anotherChestPanel = Note(t, "Another Chest", "Another chest is opening.\nThis one can start when it is done.");
         d.chestInProgress = Note(t, "In Progress", "This chest is opening...");
 
+        GemButton(t, d);
+
         var close = S.Button(t, "Close Button", "X", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(110f, 110f), S.BotRed, S.BotRedDark);
         d.closeButton = close;
 
         var panel = root.AddComponent<ChestPanel>();
         panel._chestPanelData = d;
         close.OnClick.AddListener(panel.ClosePanel);
+        GemConfirm(t, d);
         return panel;
+    }
+
+    private static void GemButton(Transform card, ChestPanelData d)
+    {
+        var button = S.Button(card, "Gem Button", "", new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 130f),
+            Color.Hex("#8e44d8"), Color.Hex("#5b2191"));
+        var t = button.Transform;
+        d.gemButton = button;
+        d.gemButtonFace = button.TargetGraphic as Image;
+        d.gemCaption = S.Text(t, "Caption", "OPEN NOW", 50f, Color.White, new Vector2(0.5f, 0.5f), new Vector2(-90f, 4f), new Vector2(380f, 80f));
+        d.gemIcon = S.Icon(t, "Gem", PaintedSprites.Gem, new Vector2(0.5f, 0.5f), new Vector2(150f, 4f), 74f);
+        d.gemPriceText = S.Text(t, "Price", "", 54f, Color.White, new Vector2(0.5f, 0.5f), new Vector2(230f, 4f), new Vector2(130f, 80f));
+        button.SceneObject.SetActive(false);
+    }
+
+    private static void GemConfirm(Transform card, ChestPanelData d)
+    {
+        var shade = S.Fill(card, "Gem Confirm");
+        S.Plate(shade, new Color(0.02f, 0.03f, 0.08f, 0.75f), 52f).RaycastTarget = true;
+        var box = S.RimmedPlate(shade.Transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(720f, 420f), S.Parchment, CardRim, 40f);
+        var text = S.Fill(box.Transform, "Question");
+        text.RectTransform!.Stretch(30f, 170f, 30f, 30f);
+        d.gemConfirmText = S.AddText(text, "", 46f, S.Ink);
+        d.gemConfirmText.Wrap = true;
+        d.gemConfirmYes = S.Button(box.Transform, "Yes", "OPEN", new Vector2(0.5f, 0f), new Vector2(-170f, 100f), new Vector2(280f, 120f), S.ButtonGreen, Color.Hex("#23813a"));
+        d.gemConfirmNo = S.Button(box.Transform, "No", "NO", new Vector2(0.5f, 0f), new Vector2(170f, 100f), new Vector2(280f, 120f), S.BotRed, S.BotRedDark);
+        d.gemConfirm = shade;
+        shade.SetActive(false);
     }
 
     private static SceneObject Note(Transform card, string name, string text)

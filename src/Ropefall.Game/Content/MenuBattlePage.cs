@@ -38,6 +38,8 @@ public static class MenuBattlePage
         battle.SceneObject.Transform.TweenScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         BuildSlotsFullMark(battle.SceneObject.Transform);
 
+        BuildPractice(body, menu);
+
         var chests = S.Rect(body, "ChestSlots", new Vector2(0.5f, 0f), new Vector2(0f, 20f + ChestRowSize.Y / 2f), ChestRowSize).RectTransform!;
         // A wide strip across the top of the sky, where it covers neither the stage's shield nor the battle button.
         var road = S.Rect(body, "CardRoadButton", new Vector2(0.5f, 1f), new Vector2(0f, -24f - CardRoadSize.Y / 2f), CardRoadSize).RectTransform!;
@@ -54,6 +56,22 @@ public static class MenuBattlePage
         S.Text(tag.Transform, "Text", SlotsFullMark.Text, 34f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 56f));
         battle.SceneObject.AddComponent<SlotsFullMark>().mark = tag;
         tag.SetActive(false);
+    }
+
+    public const string PracticeButtonName = "PracticeButton";
+    public const string PracticeStrengthName = "PracticeStrength";
+
+    // Above the battle button: a practice match and, beside it, the bot's strength for it.
+    private static void BuildPractice(RectTransform body, MenuManager menu)
+    {
+        var practice = S.Button(body, PracticeButtonName, "PRACTICE", new Vector2(0.5f, 0f), new Vector2(-110f, 730f), new Vector2(420f, 104f),
+            Color.Hex("#3f7fe0"), Color.Hex("#234f9c"));
+        practice.OnClick.AddListener(menu.StartPractice);
+        var strength = S.Button(body, PracticeStrengthName, MenuManager.PracticeEasyText, new Vector2(0.5f, 0f), new Vector2(230f, 730f), new Vector2(220f, 104f),
+            Color.Hex("#6b7391"), Color.Hex("#3b4160"));
+        menu._practiceStrengthText = strength.SceneObject.GetComponentInChildren<Label>();
+        strength.OnClick.AddListener(menu.TogglePracticeStrength);
+        menu.ShowPracticeStrength();
     }
 
     private static Dropdown BuildBotLevel(RectTransform body, MenuManager menu)

@@ -53,6 +53,7 @@ public static class GameScene
         BattleHud.Fill(hud.Ui, hud.Header, hud.Clock, hud.Footer, hud.Banners, hud.Panels);
         ChestRewardScreen.BuildForBattle(world, hud.Panels, hud.Ui, cards);
         BattleHand.Build(hud, game, energy);
+        PauseMenuView.Build();
         SceneLoaderScreen.Build();
     }
 

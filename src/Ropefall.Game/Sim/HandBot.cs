@@ -31,9 +31,19 @@ public sealed class HandBot
     private readonly bool _waitForClock;
     private readonly BotRhythm _rhythm = new();
     private (CardData Card, Vector3 At)? _held;
+    private readonly SmartPlanner? _planner;
+    private readonly List<FieldUnit> _field = new();
+    private readonly List<CardData> _handData = new();
 
     /// <param name="waitForClock">Play only while the round's clock runs (a battle); false for a scene with a hand and no clock.</param>
-    public HandBot(bool waitForClock = true) => _waitForClock = waitForClock;
+    /// <param name="smart">Choose with the smart planner (same field, hand and energy) instead of the bot's random pick.</param>
+    public HandBot(bool waitForClock = true, bool smart = false)
+    {
+        _waitForClock = waitForClock;
+        _planner = smart ? new SmartPlanner() : null;
+    }
+
+    public bool IsSmart => _planner is not null;
 
     /// <summary>Raised after a release that spent the player's energy: the card and the unit it started.</summary>
     public event Action<bool, CardData, SceneObject?>? Played;
@@ -119,6 +129,8 @@ public sealed class HandBot
             return false;
         if (Camera.Main is not { } camera)
             return false;
+        if (_planner is not null)
+            return TryPlan(energy, camera);
         if (_held is { } held)
             return TryHeld(held.Card, held.At, energy, camera);
         var hand = HandCards().Where(h => _refused.GetValueOrDefault(h.CardData!) < 3).ToList();
@@ -144,6 +156,24 @@ public sealed class HandBot
             return false;
         }
         Aim(pick, card, spellAt, camera);
+        return true;
+    }
+
+    // The planner's choice, dropped where it wants it: a unit's ghost stands a step beyond the finger.
+    private bool TryPlan(EnergyManager energy, Camera camera)
+    {
+        _handData.Clear();
+        foreach (var card in HandCards())
+            if (_refused.GetValueOrDefault(card.CardData!) < 3)
+                _handData.Add(card.CardData!);
+        SmartPlanner.ReadField(_field);
+        if (_planner!.Decide(true, energy.PlayerCurrentEnergy, _handData, _field) is not { } play)
+            return false;
+        var pick = HandCards().FirstOrDefault(h => h.CardData == play.Card);
+        if (pick is null)
+            return false;
+        var at = play.Card.unitType == UnitType.Spell ? play.Position : play.Position - new Vector3(0f, 0f, 1f);
+        Aim(pick, play.Card, at, camera);
         return true;
     }
 

@@ -45,6 +45,9 @@ public sealed class HeadlessBattle : IDisposable
 
     public World World { get; }
 
+    /// <summary>The bot of this battle plays with its smart planner, whatever league the store holds.</summary>
+    public void MeetSmartBot() => BotAIManager.ForcedStrategy = BotStrategy.Smart;
+
     public IReadOnlyList<LogEntry> Logs => _log.Entries;
 
     /// <summary>True once the round's clock runs: units may be played.</summary>

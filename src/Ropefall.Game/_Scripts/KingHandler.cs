@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using _Scripts._Helpers;
 using _Scripts._Managers;
+using _Scripts._Options;
+using _Scripts._UI;
 using _Scripts._Unit;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
@@ -185,7 +187,8 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _animator?.Rebind();
         _die = true;
         var camera = Helpers.Camera;
-        if (camera is null)
+        // Reduced motion keeps the camera still: the throne still tips and the king still drops.
+        if (camera is null || PlayerOptions.ReducedMotion)
         {
             Topple();
             return;
@@ -201,6 +204,7 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _kingThrone?.TweenLocalRotate(new Vector3(20f, 0f, 0f), 0.5f);
         _animator?.SetTrigger(_fallHash);
         Figure.TweenMoveY(-7f, 0.5f).SetDelay(0.5f);
+        RoundResultBanner.Instance?.ShowFall(_player);
         GameAudio.PlayAt(Cue.KingFall, Transform.Position);
         EventManager.OnGameEnd?.Invoke();
         RopeManager.Instance?.RemoveAllEntities();

@@ -22,6 +22,7 @@ public sealed record RoundOutcome
     /// <summary>Each warning's text with how often it came.</summary>
     public Dictionary<string, int> Warnings { get; init; } = new();
     public bool HandPlayed { get; init; }
+    public bool SmartHand { get; init; }
     public bool BotStandInPlayed { get; init; }
     public bool BotHelpersUsed { get; init; }
 }

@@ -19,12 +19,14 @@ public static class RoundPlay
         return unchecked((int)(z ^ (z >> 31)));
     }
 
-    public static RoundOutcome Play(int runSeed, int number)
+    public static RoundOutcome Play(SimOptions options, int number)
     {
-        using var battle = new HeadlessBattle(SeedOf(runSeed, number));
+        using var battle = new HeadlessBattle(SeedOf(options.Seed, number));
+        if (options.SmartBot)
+            battle.MeetSmartBot();
         var ledger = new BattleLedger();
         using var watcher = new RoundWatcher();
-        var hand = new HandBot();
+        var hand = new HandBot(smart: options.SmartPlayer);
         var playerStandIn = new StandInBot(player: true);
         // With the game's own bot in the build, the stand-in waits a little longer than the bot's start-up
         // delay, so it only steps in when the bot never starts.
@@ -75,6 +77,7 @@ public static class RoundPlay
             Errors = errors,
             Warnings = warnings,
             HandPlayed = hand.HasPlayed,
+            SmartHand = hand.IsSmart,
             BotStandInPlayed = botStandIn.HasPlayed,
             BotHelpersUsed = botStandIn.UsedBotHelpers,
         };

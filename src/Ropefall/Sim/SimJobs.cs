@@ -22,7 +22,7 @@ public static class SimJobs
         {
             for (int number = 1; number <= options.Rounds; number++)
             {
-                outcomes[number - 1] = RoundPlay.Play(options.Seed, number);
+                outcomes[number - 1] = RoundPlay.Play(options, number);
                 roundDone?.Invoke(number);
             }
             return outcomes;
@@ -35,7 +35,7 @@ public static class SimJobs
         {
             try
             {
-                using var worker = Worker.Start(options.Seed);
+                using var worker = Worker.Start(options);
                 int number;
                 while (Volatile.Read(ref failure) is null && (number = Interlocked.Increment(ref next)) <= options.Rounds)
                 {
@@ -67,7 +67,7 @@ public static class SimJobs
         {
             if (!int.TryParse(line, out int number) || number < 1)
                 return 2;
-            output.WriteLine(JsonSerializer.Serialize(RoundPlay.Play(options.Seed, number)));
+            output.WriteLine(JsonSerializer.Serialize(RoundPlay.Play(options, number)));
             output.Flush();
         }
         return 0;
@@ -79,10 +79,10 @@ public static class SimJobs
 
         private Worker(Process process) => _process = process;
 
-        public static Worker Start(int seed)
+        public static Worker Start(SimOptions options)
         {
             var start = StartInfo();
-            foreach (var arg in new[] { "sim", WorkerFlag, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            foreach (var arg in new[] { "sim", WorkerFlag, "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--player", options.Player, "--bot", options.Bot })
                 start.ArgumentList.Add(arg);
             start.RedirectStandardInput = true;
             start.RedirectStandardOutput = true;

@@ -20,7 +20,6 @@ public static class TroopBuilder
     public sealed record Parts(SceneObject Visual, Animator Animator);
 
     private static readonly Dictionary<float, AnimatorController> Controllers = new();
-    private static readonly Material Ghost = new("Hologram", new Color(0.45f, 0.85f, 1f, 0.45f), new Color(0.1f, 0.35f, 0.5f)) { Transparent = true, Unlit = true };
     private static readonly Material RingMaterial = new("SideRing", Color.White) { Unlit = true };
     private static readonly Material RangeMaterial = new("RangeRing", new Color(1f, 1f, 1f, 0.6f)) { Transparent = true, Unlit = true };
 
@@ -53,7 +52,7 @@ public static class TroopBuilder
         look.Props(hologram.Transform);
         foreach (var renderer in hologram.GetComponentsInChildren<MeshRenderer>())
         {
-            renderer.Material = Ghost;
+            renderer.Material = GhostTint.Valid;
             renderer.CastShadow = false;
         }
 

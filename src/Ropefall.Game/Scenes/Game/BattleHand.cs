@@ -33,6 +33,10 @@ internal static class BattleHand
             game.cardHolderList.Add(slot);
         }
 
+        // Built after the slots, so each key's badge draws over the card dealt into its slot.
+        for (int i = 0; i < SlotX.Length; i++)
+            BuildKeyHint(hud.Hand, i);
+
         var next = hud.NextCard;
         next.Place(Vector2.Zero, NextCardPosition, CardViews.CardSize);
         next.LocalScale = new Vector3(NextScale);
@@ -43,6 +47,18 @@ internal static class BattleHand
         caption.RectTransform.Place(Vector2.Zero, new Vector2(NextCardPosition.X, 278f), new Vector2(160f, 40f));
 
         BuildEnergyBar(hud.EnergyBar, energy);
+    }
+
+    /// <summary>The small badge at a slot's top-left corner naming the number key that picks its card.</summary>
+    private static void BuildKeyHint(RectTransform hand, int slot)
+    {
+        var corner = new Vector2(SlotX[slot] - CardViews.CardSize.X * SlotScale / 2f + 8f, SlotY + CardViews.CardSize.Y * SlotScale / 2f - 8f);
+        var badge = UiFactory.Panel(hand, "KeyHint" + (slot + 1), new Color(0.08f, 0.1f, 0.18f, 0.85f), 12f);
+        badge.RectTransform.Place(Vector2.Zero, corner, new Vector2(42f, 42f));
+        badge.RaycastTarget = false;
+        var digit = UiFactory.Label(badge.RectTransform, (slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 30f, Color.White);
+        digit.RectTransform.Stretch();
+        digit.RaycastTarget = false;
     }
 
     private static void BuildEnergyBar(RectTransform holder, EnergyManager energy)

@@ -24,6 +24,10 @@ public class ChestPanel : Behaviour
 
     public ChestPanelData _chestPanelData = new();
 
+    private ChestHandler? _shown;
+    private int _shownPrice = -1;
+    private int _agreedPrice;
+
     /// <summary>Whether the popup is open.</summary>
     public bool IsPanelActive => _chestPanelData.chestPanel?.ActiveSelf == true;
 
@@ -53,7 +57,59 @@ public class ChestPanel : Behaviour
         d.openButton?.SceneObject.SetActive(false);
         d.anotherChestPanel?.SetActive(false);
         d.chestInProgress?.SetActive(false);
+        d.gemButton?.SceneObject.SetActive(false);
+        d.gemConfirm?.SetActive(false);
+        _shown = null;
+        _shownPrice = -1;
     }
+
+    /// <summary>Whether the gem button is offered for the chest shown.</summary>
+    public bool OffersGems => _chestPanelData.gemButton?.SceneObject.ActiveSelf == true;
+
+    public bool IsAskingForGems => _chestPanelData.gemConfirm?.ActiveSelf == true;
+
+    // The price falls while the popup is open; its text is written only when the number changes.
+    protected override void Update()
+    {
+        if (_shown is null || !OffersGems)
+            return;
+        if (!_shown.CanOpenForGems)
+        {
+            _chestPanelData.gemButton?.SceneObject.SetActive(false);
+            _chestPanelData.gemConfirm?.SetActive(false);
+            return;
+        }
+        int price = _shown.CurrentGemPrice;
+        if (price != _shownPrice)
+            ShowGemPrice(price);
+    }
+
+    /// <summary>The gem button: asks, with the price of this moment, before anything is spent.</summary>
+    public void AskForGems()
+    {
+        var d = _chestPanelData;
+        if (_shown is null || !_shown.CanOpenForGems || d.gemConfirm is null)
+            return;
+        _agreedPrice = _shown.CurrentGemPrice;
+        if ((MenuManager.Instance?.GetGemCount() ?? 0) < _agreedPrice)
+            return;
+        if (d.gemConfirmText is not null)
+            d.gemConfirmText.Text = string.Format(CultureInfo.InvariantCulture, "Open the {0} now for {1} {2}?",
+                _shown.ChestData?.chestName ?? "chest", _agreedPrice, _agreedPrice == 1 ? "gem" : "gems");
+        d.gemConfirm.SetActive(true);
+    }
+
+    public void ConfirmGems()
+    {
+        var chest = _shown;
+        _chestPanelData.gemConfirm?.SetActive(false);
+        if (chest is null)
+            return;
+        Reset();
+        chest.OpenForGems(_agreedPrice);
+    }
+
+    public void CancelGems() => _chestPanelData.gemConfirm?.SetActive(false);
 
     public void ClosePanel() => Reset();
 
@@ -78,7 +134,7 @@ public class ChestPanel : Behaviour
             SetText(d.goldCountText, Range(first.AmountRange.X, first.AmountRange.Y));
         }
         var cards = chest.chestRewards.Where(r => r.CardData?.cardType != CardType.Resource).ToList();
-        SetText(d.cardCountText, string.Format(CultureInfo.CurrentCulture, "{0} - {1}",
+        SetText(d.cardCountText, string.Format(CultureInfo.InvariantCulture, "{0} - {1}",
             cards.Sum(r => (int)r.AmountRange.X), cards.Sum(r => (int)r.AmountRange.Y)));
 
         var line = MenuManager.Instance?.chestsInLine;
@@ -88,6 +144,43 @@ public class ChestPanel : Behaviour
             ShowOpenButton(d, chestHandler);
         else
             d.anotherChestPanel?.SetActive(true);
+        ShowGemButton(d, chestHandler);
+    }
+
+    // The tutorial's chest is opened the slow way, as its hints say.
+    private void ShowGemButton(ChestPanelData d, ChestHandler chestHandler)
+    {
+        _shown = chestHandler;
+        _shownPrice = -1;
+        bool offered = chestHandler.CanOpenForGems && !(TutorialManager.InProgress) && d.gemButton is not null;
+        d.gemButton?.SceneObject.SetActive(offered);
+        if (!offered)
+            return;
+        var gem = MenuManager.Instance?.GetGemCardData();
+        if (d.gemIcon is not null && gem is not null && !string.IsNullOrEmpty(gem.cardIcon))
+            d.gemIcon.Sprite = SpriteLibrary.Get(gem.cardIcon);
+        d.gemButton!.OnClick.RemoveAllListeners();
+        d.gemButton.OnClick.AddListener(AskForGems);
+        d.gemConfirmYes?.OnClick.RemoveAllListeners();
+        d.gemConfirmYes?.OnClick.AddListener(ConfirmGems);
+        d.gemConfirmNo?.OnClick.RemoveAllListeners();
+        d.gemConfirmNo?.OnClick.AddListener(CancelGems);
+        ShowGemPrice(chestHandler.CurrentGemPrice);
+    }
+
+    // Short of gems the button greys and says how many more are needed.
+    private void ShowGemPrice(int price)
+    {
+        var d = _chestPanelData;
+        _shownPrice = price;
+        int owned = MenuManager.Instance?.GetGemCount() ?? 0;
+        bool affordable = owned >= price;
+        SetText(d.gemPriceText, price.ToString(CultureInfo.InvariantCulture));
+        SetText(d.gemCaption, affordable ? "OPEN NOW" : string.Format(CultureInfo.InvariantCulture, "NEED {0} MORE", price - owned));
+        if (d.gemButton is not null)
+            d.gemButton.Interactable = affordable;
+        if (d.gemButtonFace is not null)
+            d.gemButtonFace.Color = affordable ? Color.Hex("#8e44d8") : Color.Hex("#9a93a8");
     }
 
     private void Show(ChestPanelData d)
@@ -134,7 +227,7 @@ public class ChestPanel : Behaviour
     }
 
     private static string Range(float from, float to)
-        => string.Format(CultureInfo.CurrentCulture, "{0} - {1}", from, to);
+        => string.Format(CultureInfo.InvariantCulture, "{0} - {1}", from, to);
 
     private static void SetImage(Image? image, Sprite? sprite)
     {

@@ -20,4 +20,17 @@ public class ChestPanelData
 
     /// <summary>Says that this very chest is counting down.</summary>
     public SceneObject? chestInProgress;
+
+    /// <summary>Opens the chest at once for gems; its caption carries the price.</summary>
+    public Button? gemButton;
+    public Image? gemButtonFace;
+    public Label? gemCaption;
+    public Label? gemPriceText;
+    public Image? gemIcon;
+
+    /// <summary>Asks before the gems are spent.</summary>
+    public SceneObject? gemConfirm;
+    public Label? gemConfirmText;
+    public Button? gemConfirmYes;
+    public Button? gemConfirmNo;
 }

@@ -41,6 +41,9 @@ public static class PlacementGround
         return true;
     }
 
+    /// <summary>Whether the pointer itself is over the area, not only brought to its edge.</summary>
+    public static bool IsPointerOnArea(LayerMask areaMask) => Helpers.Camera is not null && Physics.Raycast(PointerRay(), out _, RayLength, areaMask);
+
     /// <summary>One unit beyond <paramref name="ground"/> where that spot is still on the area; else the point itself.</summary>
     public static Vector3 StandPoint(Vector3 ground, LayerMask areaMask)
     {

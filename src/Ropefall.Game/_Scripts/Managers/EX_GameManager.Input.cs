@@ -46,6 +46,16 @@ public partial class EX_GameManager
         return _heldButton.Exists() ? _heldButton : null;
     }
 
+    /// <summary>A hand card under the pointer that cannot be picked up because it is not paid for yet.</summary>
+    private static CardHandler? GreyCardUnderPointer()
+    {
+        foreach (var hit in EventSystem.Current.RaycastAll(Input.MousePosition))
+            for (var t = hit.Transform; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<CardHandler>() is { CardState: CardState.InGame, Button.Interactable: false } card)
+                    return card;
+        return null;
+    }
+
     /// <summary>The held hand card follows the finger once it leaves its dead zone, shrinking as it rises.</summary>
     private void HandleButtonDragging()
     {
@@ -61,7 +71,10 @@ public partial class EX_GameManager
     {
         _heldButton = GetClickedButton();
         if (_heldButton is null)
+        {
+            GreyCardUnderPointer()?.RefuseForEnergy();
             return;
+        }
         _heldButton.OnClick.Invoke();
         _heldButtonRect = _heldButton.Transform;
         var position = _heldButtonRect.Position;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Scripts._Card;
+using QuillfenFramework.Scripts;
 using QuillfenFramework.Scripts.Managers;
 using Ropefall.Engine;
 
@@ -75,10 +76,14 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
     protected override void Update()
     {
         // Once the match or the round is over no card may be dragged or played.
-        if (state is not (STATE.Idle or STATE.Game) || _roundOver)
+        // A paused match takes no cards either; the pause has already put any card in hand back.
+        if (state is not (STATE.Idle or STATE.Game) || _roundOver || Time.Paused)
             return;
-        HandleButtonDragging();
-        MouseInput();
+        if (!HandleKeyboardPlay())
+        {
+            HandleButtonDragging();
+            MouseInput();
+        }
         base.Update();
     }
 
@@ -93,6 +98,14 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
         if (!IsGameEnd)
             base.Lose();
     }
+
+    protected override void CelebrateWin() => Singleton<EX_UIManager>.Instance?.ConfettiEnable();
+
+    protected override int CurrentLevelNumber => Singleton<EX_LevelManager>.Instance?.currentLevelNumber ?? 0;
+
+    protected override void ShowWinPanel() => Singleton<EX_UIManager>.Instance?.ShowWinPanel();
+
+    protected override void ShowLosePanel() => Singleton<EX_UIManager>.Instance?.ShowGameOverPanel();
 
     public void OnRoundStart() => state = STATE.Game;
 
@@ -115,14 +128,6 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
         if (_roundOver)
             return;
         _roundOver = true;
-        DespawnUnit();
-        HideOutlines();
-        if (_heldButton.Exists() && _heldButtonRect.Exists())
-        {
-            _heldButtonRect.SceneObject.SetActive(true);
-            _heldButtonRect.Position = new Vector3(_buttonStartPos, 0f);
-            _heldButtonRect.LocalScale = _originalScale;
-        }
-        _dragStarted = false;
+        CancelPlacement();
     }
 }

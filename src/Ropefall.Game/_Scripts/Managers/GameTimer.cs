@@ -1,5 +1,6 @@
 using _Scripts._Helpers;
 using _Scripts._Managers;
+using _Scripts._UI;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
@@ -129,6 +130,8 @@ public class GameTimer : Behaviour
     {
         timeUpPanel?.SetActive(true);
         bool playerLoses = PlayerLosesOnTime();
+        if (RopeManager.Instance is { } rope)
+            RoundResultBanner.Instance?.ShowTimeOut(playerLoses, rope.GetThroneDistanceToHole(true), rope.GetThroneDistanceToHole(false));
         yield return Helpers.GetWait(2f);
         timeUpPanel?.SetActive(false);
         if (RoundManager.Instance is { } rounds)

@@ -21,6 +21,7 @@ public partial class SceneLoader
 
     private IEnumerator InitializeMenu()
     {
+        EndPractice();
         yield return FillPool();
         IsSceneReady = true;
         CardPageManager.Instance?.InitializeCardPage();

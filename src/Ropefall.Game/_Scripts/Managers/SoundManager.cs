@@ -121,7 +121,11 @@ public class SoundManager : Behaviour
 
     private static void OnBallistaFiredArrow() => Here(Cue.BoltRelease);
     private static void OnCatapultFired() => Here(Cue.CatapultThrow);
-    private static void OnArrowHitEnemy() => Here(Cue.ArrowHit);
+    private static void OnArrowHitEnemy()
+    {
+        var raiser = EventSource.Take();
+        Here(raiser is not null && raiser.SceneObject.Name == BuildingsTemplates.Bolt.Name ? Cue.BoltHit : Cue.ArrowHit, raiser);
+    }
     private static void OnFireWizardFired() => Here(Cue.FireShot);
     private static void OnFireHit() => Here(Cue.FireBlast);
     private static void OnIceWizardFired() => Here(Cue.IceShot);

@@ -1,10 +1,10 @@
-using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 
-namespace QuillfenFramework.Scripts.Managers;
+namespace _Scripts._Managers;
 
-public abstract partial class UIManager<T>
+/// <summary>The result panels that close a match, with what each result writes to the store and tells the loader.</summary>
+public partial class EX_UIManager
 {
     public const int WinCups = 8;
     public const int DrawCups = 3;
@@ -18,6 +18,11 @@ public abstract partial class UIManager<T>
     public void ShowWinPanel()
     {
         EventManager.OnGameEnd?.Invoke();
+        if (IsPractice)
+        {
+            ShowPracticeResult(levelCompletePanel);
+            return;
+        }
         pointParent?.SetActive(true);
         AddSession();
         SceneLoader.MarkMatchFinished();
@@ -56,6 +61,11 @@ public abstract partial class UIManager<T>
     public void ShowGameOverPanel()
     {
         EventManager.OnGameEnd?.Invoke();
+        if (IsPractice)
+        {
+            ShowPracticeResult(gameOverPanel);
+            return;
+        }
         pointParent?.SetActive(true);
         if (SceneLoader.Instance is { } loader)
         {
@@ -75,7 +85,7 @@ public abstract partial class UIManager<T>
             if (continueButton is not null)
             {
                 continueButton.OnClick.RemoveAllListeners();
-                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+                continueButton.OnClick.AddListener(() => BackToMenu());
             }
             nextLevelButton?.SetActive(true);
         });
@@ -99,11 +109,24 @@ public abstract partial class UIManager<T>
         AfterPause(() => nextLevelButton?.SetActive(true));
     }
 
-    /// <summary>
-    /// Where the won match's chest opens. The battle's own manager opens its chest reward screen there;
-    /// a scene without one goes straight back to the menu, which settles the match.
-    /// </summary>
-    protected virtual void OpenChestReward() => SceneFlow.Load(SceneLoader.MenuScene);
+    private static bool IsPractice => SceneLoader.Instance is { IsPractice: true };
+
+    // A practice match only says who won: no cups, no chest, no session counted, straight back to the menu.
+    private void ShowPracticeResult(SceneObject? panel)
+    {
+        footer?.SetActive(false);
+        header?.SetActive(false);
+        ShowResult(panel);
+        AfterPause(() =>
+        {
+            if (continueButton is not null)
+            {
+                continueButton.OnClick.RemoveAllListeners();
+                continueButton.OnClick.AddListener(() => BackToMenu());
+            }
+            nextLevelButton?.SetActive(true);
+        });
+    }
 
     private void ShowResult(SceneObject? panel)
     {
