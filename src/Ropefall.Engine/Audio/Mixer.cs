@@ -9,7 +9,7 @@ namespace Ropefall.Engine;
 public sealed class Mixer
 {
     public const int SampleRate = 44100;
-    public const int DefaultMaxVoices = 32;
+    public const int DefaultMaxVoices = 24;
     public const float DefaultMusicFade = 0.8f;
 
     /// <summary>Extra slots for dropped voices that are still fading out; they count against no cap.</summary>

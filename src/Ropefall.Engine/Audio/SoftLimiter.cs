@@ -60,7 +60,9 @@ internal sealed class SoftLimiter
             float outL = _delay[_at] * _gain, outR = _delay[_at + 1] * _gain;
             _delay[_at] = l;
             _delay[_at + 1] = r;
-            _at = (_at + 2) % _delay.Length;
+            _at += 2;
+            if (_at == _delay.Length)
+                _at = 0;
             stereo[i] = Math.Clamp(outL, -Ceiling, Ceiling);
             stereo[i + 1] = Math.Clamp(outR, -Ceiling, Ceiling);
         }

@@ -52,6 +52,7 @@ public static class MenuScene
             Popups = frame.Popups,
         });
         MenuNoticeView.Build();
+        MenuOverlayView.Build(frame.Header);
         SaveProblemBannerView.Build();
         SceneLoaderScreen.Build();
     }
