@@ -138,3 +138,33 @@ public class CommandLineTests
         Assert.Equal("/x/data/Ropefall", DataDirectory.Default(env, HostSystem.Unix));
     }
 }
+
+/// <summary>The data folder is checked before use, and what is wrong is said about the folder.</summary>
+public class DataDirectoryTests
+{
+    [Fact]
+    public void A_folder_that_cannot_be_made_or_is_a_file_is_named_in_the_refusal_and_a_new_one_is_made()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ropefall-dirs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        try
+        {
+            var file = Path.Combine(root, "file");
+            File.WriteAllText(file, "");
+            Assert.Equal($"the data folder '{file}' is a file, not a folder.", Ropefall.DataDirectory.Prepare(file));
+            var under = Path.Combine(file, "inside");
+            Assert.Contains($"the data folder '{under}' cannot be made", Ropefall.DataDirectory.Prepare(under));
+            if (Directory.Exists("/proc/self"))
+                Assert.StartsWith("the data folder '/proc/nope' cannot be", Ropefall.DataDirectory.Prepare("/proc/nope"));
+
+            var fresh = Path.Combine(root, "a", "b");
+            Assert.Null(Ropefall.DataDirectory.Prepare(fresh));
+            Assert.True(Directory.Exists(fresh));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(fresh));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

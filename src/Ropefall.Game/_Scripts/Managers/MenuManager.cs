@@ -95,7 +95,9 @@ public partial class MenuManager : Behaviour, ICardMenu
         if (leagueName is not null)
             leagueName.Text = current?.leagueName ?? "";
         if (leaguePoints is not null)
-            leaguePoints.Text = next is null ? cups.ToString() : string.Format("{0}/{1}", cups, next.requiredPoints);
+            leaguePoints.Text = next is null
+                ? cups.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", cups, next.requiredPoints);
         if (leagueFillbar is not null)
             leagueFillbar.FillAmount = next is null || next.requiredPoints <= 0 ? 1f : (float)cups / next.requiredPoints;
         if (leaguePoints is not null)

@@ -59,17 +59,19 @@ public abstract class GameManager<T> : Singleton<T> where T : GameManager<T>, ne
 
     public string ReturnMoneyText(float Money) => ReturnMoneyText(Money, "F1");
 
+    /// <summary>"$1.5K": the same on every machine, whatever its language (a German one would write "$1,5K").</summary>
     public string ReturnMoneyText(float Money, string format)
     {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
         if (Money > 1e12f)
-            return "$" + (Money / 1e12f).ToString(format) + "T";
+            return "$" + (Money / 1e12f).ToString(format, invariant) + "T";
         if (Money > 1e9f)
-            return "$" + (Money / 1e9f).ToString(format) + "B";
+            return "$" + (Money / 1e9f).ToString(format, invariant) + "B";
         if (Money > 999999f)
-            return "$" + (Money / 1e6f).ToString(format) + "M";
+            return "$" + (Money / 1e6f).ToString(format, invariant) + "M";
         if (Money > 999f)
-            return "$" + (Money / 1e3f).ToString(format) + "K";
-        return "$" + ((int)Money).ToString();
+            return "$" + (Money / 1e3f).ToString(format, invariant) + "K";
+        return "$" + ((int)Money).ToString(invariant);
     }
 
     /// <summary>
