@@ -92,7 +92,13 @@ public class SoundManager : Behaviour
             GameAudio.PlayAt(swing, troop.Transform.Position);
     }
 
-    private static void OnButtonClicked(Button button) => GameAudio.Play(Cue.ButtonClick);
+    // The click event is shared by every world; a manager left subscribed by a world that was dropped
+    // without tearing down (a test's) must not click along with the live one.
+    private void OnButtonClicked(Button button)
+    {
+        if (button.World == World)
+            GameAudio.Play(Cue.ButtonClick);
+    }
 
     /// <summary>Plays at the marked raiser, or in the middle when the moment came unmarked.</summary>
     private static void Here(Cue cue, Component? raiser = null)
