@@ -251,7 +251,28 @@ public abstract partial class Entity : Behaviour
     {
     }
 
+    /// <summary>What a unit does when something asks it into <paramref name="newState"/>; a unit without states ignores it.</summary>
     public virtual void ChangeState(EntityState newState)
     {
     }
+
+    /// <summary>
+    /// The change every unit with states makes: asked for the state it is in, nothing; else the old
+    /// state's exit, the switch, then the new state's entry.
+    /// </summary>
+    protected void SwitchState(EntityState newState)
+    {
+        if (newState == CurrentState)
+            return;
+        var previous = CurrentState;
+        ExitState(previous, newState);
+        CurrentState = newState;
+        EnterState(newState, previous);
+    }
+
+    /// <summary>Leaving <paramref name="state"/> for <paramref name="next"/>, before the switch.</summary>
+    protected virtual void ExitState(EntityState state, EntityState next) { }
+
+    /// <summary>Entering <paramref name="state"/> from <paramref name="previous"/>, after the switch.</summary>
+    protected virtual void EnterState(EntityState state, EntityState previous) { }
 }
