@@ -27,8 +27,8 @@ public static class CommandLine
         Sub-commands:
           sim [--rounds N] [--seed N] [--jobs N] [--json]
                                                     headless bot-vs-bot rounds (jobs: default the cores)
-          bench [--units N] [--projectiles N] [--frames N] [--json]
-                                                    performance figures
+          bench [--units N] [--projectiles N] [--frames N] [--json] [--loads N]
+                                                    performance figures (--loads: memory over scene loads)
         """;
 
     /// <summary>The game's own options; a new one is a line here and a line in <see cref="Usage"/>.</summary>
