@@ -8,8 +8,9 @@ namespace Ropefall.Bench;
 
 /// <summary>
 /// `bench --loads N`: the real game in the window going menu → battle → menu … through the scene
-/// loader, N loads in all, each menu shown for a second on its Cards page, each battle fought for four
-/// seconds by a field of units once the round is live. Reports the process's resident
+/// loader, N loads in all: each menu is shown for a second on its Cards page and left through the battle
+/// button's opponent search, each battle is fought for four seconds by a field of units once the round
+/// is live and left for the menu. Reports the process's resident
 /// memory and the managed heap after the 5th and after the last load, so memory kept per load shows as a
 /// climb between the two. The store lives in memory and the log stays off the console, so neither grows.
 /// </summary>
@@ -37,7 +38,8 @@ public static class LoadCycleBench
         GameScenes.Register(world);
         world.Timing.TargetFrameRate = 0;
         var driver = new LoadCycleDriver(loads);
-        using (var host = new Host(new HostOptions()))
+        // With its sounds, as the game runs: the mixer's voices and the synthesised clips are part of the picture.
+        using (var host = new Host(new HostOptions { FirstFrameShown = Ropefall.Game.Content.GameAudio.LoadInBackground }))
         {
             world.LoadScene(MenuScene.Name);
             host.Run(world, null, null);
@@ -69,6 +71,7 @@ public static class LoadCycleBench
         private int _settled;
         private bool _fighting;
         private int _unitsStarted;
+        private bool _waitingForSearch;
 
         public LoadCycleDriver(int loads)
         {
@@ -92,6 +95,11 @@ public static class LoadCycleBench
 
         private void Step(World world)
         {
+            if (_waitingForSearch)
+            {
+                _waitingForSearch = SceneLoader.Instance is not { IsLoading: true };
+                return;
+            }
             if (SceneLoader.Instance is not { IsLoading: false, IsSceneReady: true } loader)
             {
                 _settled = 0;
@@ -122,8 +130,18 @@ public static class LoadCycleBench
             _done++;
             if (world.ActiveSceneName == MenuScene.Name)
             {
-                DeckManager.Instance?.InitializeBotDeck();
-                loader.LoadScene(GameScene.Name);
+                // The battle button's way in: the opponent search, which loads the battle once it has a match.
+                if (MenuManager.Instance is { searchEnemy: not null } menu)
+                {
+                    menu.SnapToPage(MenuScene.BattlePage);
+                    menu.OpenSearchEnemy();
+                    _waitingForSearch = true;
+                }
+                else
+                {
+                    DeckManager.Instance?.InitializeBotDeck();
+                    loader.LoadScene(GameScene.Name);
+                }
             }
             else
             {
