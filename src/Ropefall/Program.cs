@@ -6,6 +6,13 @@ using Ropefall.Render;
 
 // The one composition root: read the command line, open the store and log, build the world,
 // register the scenes and hand the world to the window.
+
+// Every number the game shows, logs or stores reads the same on every machine ("1.5K", not a German
+// "1,5K"); the formatting sites say so themselves too, and this covers any that does not.
+System.Globalization.CultureInfo.DefaultThreadCurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+WindowsConsole.AttachToParent();
+AppInfo.Version = GameVersion.Read();
 var crash = new CrashHandler(Environment.Exit);
 crash.Install();
 var parsed = CommandLine.Parse(args);
@@ -21,20 +28,34 @@ switch (options.Mode)
     case RunMode.Help:
         Console.WriteLine(CommandLine.Usage);
         return 0;
+    case RunMode.Version:
+        Console.WriteLine($"Ropefall {AppInfo.Version}");
+        return 0;
+    case RunMode.Icon:
+        return IconCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Sim:
         return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Bench:
         return Ropefall.Bench.BenchCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
 }
 
-var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
-try
+// Everything the command line can refuse is refused before the disk is touched: a wrong scene name
+// leaves no data folder or store behind.
+var world = new World();
+World.Current = world;
+GameScenes.Register(world);
+// A plain launch opens the menu; its scene loader sends a first-time player straight into the tutorial match.
+var scene = options.Scene ?? MenuScene.Name;
+if (!world.HasScene(scene))
 {
-    Directory.CreateDirectory(dataDir);
+    Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");
+    return 2;
 }
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+
+var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
+if (DataDirectory.Prepare(dataDir) is { } problem)
 {
-    Console.Error.WriteLine($"ropefall: the data folder '{dataDir}' cannot be used: {ex.Message}");
+    Console.Error.WriteLine($"ropefall: {problem}");
     return 2;
 }
 // A second copy is turned away before it touches the log or the store of the one already running.
@@ -54,20 +75,7 @@ AppInfo.DevMode = options.Dev;
 Sound.Mixer.ForceMute = options.Mute;
 bool sound = !options.Mute || options.RecordAudio is not null;
 
-var world = new World();
-World.Current = world;
-GameScenes.Register(world);
-// A plain launch opens the menu; its scene loader sends a first-time player straight into the tutorial match.
-var scene = options.Scene ?? MenuScene.Name;
-if (!world.HasScene(scene))
-{
-    Console.Error.WriteLine($"ropefall: there is no scene '{scene}'. Scenes: {string.Join(", ", world.SceneNames.Order())}.");
-    Settings.Close();
-    Log.CloseFile();
-    return 2;
-}
-
-Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+Log.Info($"Ropefall {AppInfo.Version} starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
 Host? host = null;
 try
 {

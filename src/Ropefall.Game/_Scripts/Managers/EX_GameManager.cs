@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Scripts._Card;
+using QuillfenFramework.Scripts;
 using QuillfenFramework.Scripts.Managers;
 using Ropefall.Engine;
 
@@ -60,14 +61,12 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
 
     protected override void OnEnable()
     {
-        EventManager.OnRoundLoad += InitiCard;
         EventManager.OnRoundStart += OnRoundStart;
         EventManager.OnGameEnd += OnRoundEnd;
     }
 
     protected override void OnDisable()
     {
-        EventManager.OnRoundLoad -= InitiCard;
         EventManager.OnRoundStart -= OnRoundStart;
         EventManager.OnGameEnd -= OnRoundEnd;
     }
@@ -98,11 +97,15 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
             base.Lose();
     }
 
-    public void OnRoundStart() => state = STATE.Game;
+    protected override void CelebrateWin() => Singleton<EX_UIManager>.Instance?.ConfettiEnable();
 
-    public void InitiCard()
-    {
-    }
+    protected override int CurrentLevelNumber => Singleton<EX_LevelManager>.Instance?.currentLevelNumber ?? 0;
+
+    protected override void ShowWinPanel() => Singleton<EX_UIManager>.Instance?.ShowWinPanel();
+
+    protected override void ShowLosePanel() => Singleton<EX_UIManager>.Instance?.ShowGameOverPanel();
+
+    public void OnRoundStart() => state = STATE.Game;
 
     /// <summary>Makes a tapped hand card the one to place; the card selected before goes back to the hand.</summary>
     public void SelectCard(CardHandler card)

@@ -34,13 +34,57 @@ public class SearchEnemy : Behaviour
     public SceneObject? findOpponentPanel;
     public Image[] _playerDeckImages = Array.Empty<Image>();
     public Image[] _opponentDeckImages = Array.Empty<Image>();
+    public Label[] _playerDeckNames = Array.Empty<Label>();
+    public Label[] _playerDeckLevels = Array.Empty<Label>();
+    public Label[] _opponentDeckNames = Array.Empty<Label>();
+    public Label[] _opponentDeckLevels = Array.Empty<Label>();
     public RoutineHandle? lookingTextRoutine;
     public int _waitingTime = 5;
 
     /// <summary>True from the first frame of the search until the battle is asked for.</summary>
     public bool IsSearching { get; private set; }
 
-    protected override void Start()
+    private bool _cancelled;
+
+    protected override void Start() => BeginSearch();
+
+    // Opened again after the player backed out of a search: the search starts over.
+    protected override void OnEnable()
+    {
+        if (!_cancelled)
+            return;
+        _cancelled = false;
+        BeginSearch();
+    }
+
+    /// <summary>
+    /// Backs out of the search before the battle is asked for: the screen closes, the menu's header and
+    /// footer come back, and the next open searches afresh. False once the battle is on its way.
+    /// </summary>
+    public bool CancelSearch()
+    {
+        if (!IsSearching)
+            return false;
+        IsSearching = false;
+        _cancelled = true;
+        Tweens.Kill(this);
+        if (lookingTextRoutine is not null)
+            StopRoutine(lookingTextRoutine);
+        lookingTextRoutine = null;
+        lookForOpponentText?.SceneObject.SetActive(true);
+        sword?.SetActive(true);
+        findOpponentPanel?.SetActive(false);
+        if (canvasGroup is not null)
+        {
+            Tweens.Kill(canvasGroup);
+            canvasGroup.Alpha = 0f;
+        }
+        SceneObject.SetActive(false);
+        CardMenuLinks.Menu?.ShowHeaderAndFooter(true);
+        return true;
+    }
+
+    private void BeginSearch()
     {
         IsSearching = true;
         _waitingTime = Rng.Range(2, 5);
@@ -115,9 +159,31 @@ public class SearchEnemy : Behaviour
         var deckManager = DeckManager.Instance;
         for (int i = 0; i < _playerDeckImages.Length; i++)
         {
-            SetIcon(_playerDeckImages[i], deckManager is not null && i < deckManager.deck.Count ? deckManager.deck[i] : null);
-            if (i < _opponentDeckImages.Length)
-                SetIcon(_opponentDeckImages[i], deckManager is not null && i < deckManager.BotDeck.Count ? deckManager.BotDeck[i] : null);
+            var mine = deckManager is not null && i < deckManager.deck.Count ? deckManager.deck[i] : null;
+            SetIcon(_playerDeckImages[i], mine);
+            Caption(_playerDeckNames, _playerDeckLevels, i, mine);
+            if (i >= _opponentDeckImages.Length)
+                continue;
+            var theirs = deckManager is not null && i < deckManager.BotDeck.Count ? deckManager.BotDeck[i] : null;
+            SetIcon(_opponentDeckImages[i], theirs);
+            Caption(_opponentDeckNames, _opponentDeckLevels, i, theirs);
+        }
+    }
+
+    /// <summary>The card's name and the level it is played at; an empty picture has neither.</summary>
+    private static void Caption(Label[] names, Label[] levels, int i, CardData? card)
+    {
+        if (i < names.Length)
+        {
+            names[i].Transform.Parent?.SceneObject.SetActive(card is not null);
+            if (card is not null)
+                names[i].Text = card.cardName;
+        }
+        if (i < levels.Length)
+        {
+            levels[i].Transform.Parent?.SceneObject.SetActive(card is not null);
+            if (card is not null)
+                levels[i].Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", card.Level + 1);
         }
     }
 
