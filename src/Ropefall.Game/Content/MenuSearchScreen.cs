@@ -42,6 +42,9 @@ public static class MenuSearchScreen
         (search._opponentLeagueImage, search.opponentNameText, search.opponentPointText, search.opponentLeagueText, search._opponentDeckImages) = opponent;
         var player = Side(p, "Player", top: false, S.PlayerBlue, S.PlayerBlueDark);
         (search._playerLeagueImage, search.playerNameText, search.playerPointText, search.playerLeagueText, search._playerDeckImages) = player;
+        // Names are what a player typed: drawn as they stand, never read as markup.
+        search.playerNameText.RichText = false;
+        search.opponentNameText.RichText = false;
         var vs = S.Rect(p, "Versus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 220f));
         S.Plate(vs, S.Night, 110f).RaycastTarget = false;
         var vsFace = S.Fill(vs.Transform, "Face", 10f);
