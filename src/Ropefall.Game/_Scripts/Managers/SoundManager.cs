@@ -20,6 +20,9 @@ public class SoundManager : Behaviour
 
     protected override void OnEnable()
     {
+        // The engine's click event outlives worlds (a test's world, a scene torn down without its
+        // disable step): a handler left from one must not make every click sound twice.
+        Button.AnyClicked -= OnButtonClicked;
         Button.AnyClicked += OnButtonClicked;
         EventManager.OnUnitLand += OnUnitLand;
         EventManager.OnUnitDie += OnUnitDie;
