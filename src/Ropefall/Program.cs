@@ -11,6 +11,8 @@ using Ropefall.Render;
 // "1,5K"); the formatting sites say so themselves too, and this covers any that does not.
 System.Globalization.CultureInfo.DefaultThreadCurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
 System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+WindowsConsole.AttachToParent();
+AppInfo.Version = GameVersion.Read();
 var crash = new CrashHandler(Environment.Exit);
 crash.Install();
 var parsed = CommandLine.Parse(args);
@@ -26,6 +28,11 @@ switch (options.Mode)
     case RunMode.Help:
         Console.WriteLine(CommandLine.Usage);
         return 0;
+    case RunMode.Version:
+        Console.WriteLine($"Ropefall {AppInfo.Version}");
+        return 0;
+    case RunMode.Icon:
+        return IconCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Sim:
         return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Bench:
@@ -68,7 +75,7 @@ AppInfo.DevMode = options.Dev;
 Sound.Mixer.ForceMute = options.Mute;
 bool sound = !options.Mute || options.RecordAudio is not null;
 
-Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+Log.Info($"Ropefall {AppInfo.Version} starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
 Host? host = null;
 try
 {

@@ -44,18 +44,20 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--help")]
-    [InlineData("-h")]
-    public void Help_wins_over_everything_else(string flag)
+    [InlineData("--help", RunMode.Help)]
+    [InlineData("-h", RunMode.Help)]
+    [InlineData("--version", RunMode.Version)]
+    public void Help_and_version_win_over_everything_else(string flag, RunMode mode)
     {
         var result = CommandLine.Parse(new[] { "--frames", "3", flag, "--bogus" });
 
-        Assert.Equal(RunMode.Help, result.Options!.Mode);
+        Assert.Equal(mode, result.Options!.Mode);
     }
 
     [Theory]
     [InlineData("sim", RunMode.Sim)]
     [InlineData("bench", RunMode.Bench)]
+    [InlineData("icon", RunMode.Icon)]
     public void Sub_commands_keep_their_own_arguments(string command, RunMode mode)
     {
         var result = CommandLine.Parse(new[] { command, "--rounds", "5", "--json" });
