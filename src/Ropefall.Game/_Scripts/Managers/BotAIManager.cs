@@ -88,7 +88,8 @@ public partial class BotAIManager : Behaviour
         var deck = DeckManager.Instance?.BotDeck ?? new List<CardData>();
         // One random key per card, drawn before sorting, so the shuffle is uniform.
         var shuffled = deck.Select(card => (Key: Rng.Range(0f, 1f), Card: card)).OrderBy(p => p.Key).Select(p => p.Card);
-        _inLine.AddRange(shuffled.Take(LineSize));
+        // The smart bot cycles its whole deck, as a player does; the authored one keeps a line of six.
+        _inLine.AddRange(shuffled.Take(m_Strategy == BotStrategy.Smart ? deck.Count : LineSize));
         foreach (var card in _inLine)
             Log.Info(card.cardName);
         RebuildHand();
