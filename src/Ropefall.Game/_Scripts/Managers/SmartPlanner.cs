@@ -179,11 +179,9 @@ public sealed class SmartPlanner
         foreach (var card in hand)
             if (card.unitType == UnitType.Attacker && card.cardName != TankCard && card.energyCost <= energy && (pick is null || card.energyCost > pick.energyCost))
                 pick = card;
+        // A wall is kept for answering troops at the line; as a push it only wastes the bank.
         if (pick is null)
-        {
-            var wall = Find(hand, IsWall);
-            return wall is not null && energy >= 9f && wall.energyCost <= energy ? BuildingBy(wall, -FoesLeaning()) : null;
-        }
+            return null;
         float lane = FoesLeaning() >= 0f ? 3.2f : -3.2f;
         // A splash shooter burns its own side too: it goes down the flank, never beside its own line.
         if (IsRanged(pick) && !BurnsOwnSide(pick))
