@@ -24,6 +24,7 @@ public sealed class Host : IDisposable
     private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();
     private readonly FrameStats _stats = new();
+    private volatile bool _quitRequested;
     private readonly AudioOutput _audio;
 
     public Host(HostOptions options)
@@ -55,6 +56,12 @@ public sealed class Host : IDisposable
 
     public FontSet Fonts => _fonts;
 
+    /// <summary>
+    /// Ends the run after the frame under way, exactly as closing the window does (the world's quit, the
+    /// last flush). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>Mean time per frame of each part of the frame over the run so far (the first frame left out).</summary>
     public FrameSplit FrameSplit => _stats.RunSplit;
 
@@ -76,7 +83,7 @@ public sealed class Host : IDisposable
         int frame = 0;
         bool screenshotFailed = false;
 
-        while (!_window.CloseRequested && !world.QuitRequested)
+        while (!_window.CloseRequested && !_quitRequested && !world.QuitRequested)
         {
             if (_options.ForeignFailure?.Invoke() is { } failure)
                 System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);

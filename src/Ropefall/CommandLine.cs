@@ -22,6 +22,7 @@ public static class CommandLine
           --mute              no sound (the sound device is not opened)
           --record-audio FILE write what the mixer played to a WAV file (16-bit stereo 44.1 kHz;
                               works without a sound device)
+          --version           print the game's version
           --help              show this text
 
         Sub-commands:
@@ -29,12 +30,14 @@ public static class CommandLine
                                                     headless bot-vs-bot rounds (jobs: default the cores)
           bench [--units N] [--projectiles N] [--frames N] [--json]
                                                     performance figures
+          icon --out FILE [--size N]                the game's icon as a PNG (for desktop entries)
         """;
 
     /// <summary>The game's own options; a new one is a line here and a line in <see cref="Usage"/>.</summary>
     private static readonly OptionTable<LaunchOptions> Options = new OptionTable<LaunchOptions>(
             name => name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{name}'.")
         .Final("--help", _ => new LaunchOptions { Mode = RunMode.Help }, "-h")
+        .Final("--version", _ => new LaunchOptions { Mode = RunMode.Version })
         .Flag("--dev", o => o with { Dev = true })
         .Flag("--mute", o => o with { Mute = true })
         .Value("--record-audio", "a file name", OptionValue.Text, (o, file) => o with { RecordAudio = file })
@@ -50,14 +53,8 @@ public static class CommandLine
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
-        if (args.Count > 0 && (args[0] == "sim" || args[0] == "bench"))
-        {
-            return CommandLineResult.Ok(new LaunchOptions
-            {
-                Mode = args[0] == "sim" ? RunMode.Sim : RunMode.Bench,
-                SubcommandArgs = args.Skip(1).ToArray(),
-            });
-        }
+        if (args.Count > 0 && SubcommandMode(args[0]) is { } mode)
+            return CommandLineResult.Ok(new LaunchOptions { Mode = mode, SubcommandArgs = args.Skip(1).ToArray() });
 
         if (Options.Parse(args, new LaunchOptions(), out var error) is not { } options)
             return CommandLineResult.Fail(error!);
@@ -65,6 +62,14 @@ public static class CommandLine
             return CommandLineResult.Fail("--screenshot needs --frames N: the picture is of the last frame.");
         return CommandLineResult.Ok(options);
     }
+
+    private static RunMode? SubcommandMode(string word) => word switch
+    {
+        "sim" => RunMode.Sim,
+        "bench" => RunMode.Bench,
+        "icon" => RunMode.Icon,
+        _ => null,
+    };
 
     private static bool TryParseSize(string text, out (int Width, int Height) size)
     {

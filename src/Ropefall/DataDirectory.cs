@@ -3,6 +3,51 @@ namespace Ropefall;
 /// <summary>Where the game keeps its settings store and log when no --data-dir is given, by system.</summary>
 public static class DataDirectory
 {
+    private const string ProbeName = ".ropefall-write-check";
+
+    /// <summary>
+    /// Makes the folder when it is missing and checks that the game can write there. Null when it can be
+    /// used; otherwise a message about the folder itself (the system's own words speak of files, and
+    /// "Could not find file" about a folder misleads).
+    /// </summary>
+    public static string? Prepare(string dir)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(dir);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"'{dir}' is not a folder path that can be used.";
+        }
+        if (File.Exists(full))
+            return $"the data folder '{dir}' is a file, not a folder.";
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return $"the data folder '{dir}' cannot be made: permission denied.";
+        }
+        catch (Exception ex) when (ex is IOException or NotSupportedException)
+        {
+            return $"the data folder '{dir}' cannot be made there.";
+        }
+        var probe = Path.Combine(full, ProbeName);
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder '{dir}' cannot be written to.";
+        }
+        return null;
+    }
+
     public static string Default(Func<string, string?> environment) => Default(environment, CurrentSystem());
 
     /// <summary>

@@ -6,6 +6,13 @@ using Ropefall.Render;
 
 // The one composition root: read the command line, open the store and log, build the world,
 // register the scenes and hand the world to the window.
+
+// Every number the game shows, logs or stores reads the same on every machine ("1.5K", not a German
+// "1,5K"); the formatting sites say so themselves too, and this covers any that does not.
+System.Globalization.CultureInfo.DefaultThreadCurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+WindowsConsole.AttachToParent();
+AppInfo.Version = GameVersion.Read();
 var crash = new CrashHandler(Environment.Exit);
 crash.Install();
 var parsed = CommandLine.Parse(args);
@@ -21,31 +28,19 @@ switch (options.Mode)
     case RunMode.Help:
         Console.WriteLine(CommandLine.Usage);
         return 0;
+    case RunMode.Version:
+        Console.WriteLine($"Ropefall {AppInfo.Version}");
+        return 0;
+    case RunMode.Icon:
+        return IconCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Sim:
         return Ropefall.Sim.SimCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
     case RunMode.Bench:
         return Ropefall.Bench.BenchCommand.Run(options.SubcommandArgs, Console.Out, Console.Error);
 }
 
-var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
-try
-{
-    Directory.CreateDirectory(dataDir);
-}
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-{
-    Console.Error.WriteLine($"ropefall: the data folder '{dataDir}' cannot be used: {ex.Message}");
-    return 2;
-}
-Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
-Settings.Open(dataDir);
-if (options.Seed is int seed)
-    Rng.Seed(seed);
-AppInfo.DevMode = options.Dev;
-
-Sound.Mixer.ForceMute = options.Mute;
-bool sound = !options.Mute || options.RecordAudio is not null;
-
+// Everything the command line can refuse is refused before the disk is touched: a wrong scene name
+// leaves no data folder or store behind.
 var world = new World();
 World.Current = world;
 GameScenes.Register(world);
@@ -57,7 +52,30 @@ if (!world.HasScene(scene))
     return 2;
 }
 
-Log.Info($"Ropefall starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
+var dataDir = options.DataDir ?? DataDirectory.Default(Environment.GetEnvironmentVariable);
+if (DataDirectory.Prepare(dataDir) is { } problem)
+{
+    Console.Error.WriteLine($"ropefall: {problem}");
+    return 2;
+}
+// A second copy is turned away before it touches the log or the store of the one already running.
+using var instanceLock = InstanceLock.TryTake(dataDir, out string? refusal);
+if (refusal is not null)
+{
+    Console.Error.WriteLine($"ropefall: {refusal}");
+    return 3;
+}
+using var signals = new QuitSignals();
+Log.OpenFile(Path.Combine(dataDir, "ropefall.log"));
+Settings.Open(dataDir);
+if (options.Seed is int seed)
+    Rng.Seed(seed);
+AppInfo.DevMode = options.Dev;
+
+Sound.Mixer.ForceMute = options.Mute;
+bool sound = !options.Mute || options.RecordAudio is not null;
+
+Log.Info($"Ropefall {AppInfo.Version} starting: scene {scene}, data in {dataDir}{(options.Dev ? ", developer mode" : "")}");
 Host? host = null;
 try
 {
@@ -74,6 +92,7 @@ try
         FirstFrameShown = sound ? GameAudio.LoadInBackground : null,
         RecordAudioPath = options.RecordAudio,
     });
+    signals.OnQuit(host.RequestQuit);
     world.LoadScene(scene);
     crash.LoopRunning = true;
     return host.Run(world);
@@ -96,6 +115,7 @@ finally
     crash.LoopRunning = false;
     host?.Dispose();
     Settings.Close();
+    Log.Info("Ropefall closed.");
     Log.CloseFile();
     crash.MessageShown();
 }

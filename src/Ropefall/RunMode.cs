@@ -4,6 +4,8 @@ public enum RunMode
 {
     Play,
     Help,
+    Version,
     Sim,
     Bench,
+    Icon,
 }

@@ -83,6 +83,32 @@ public class AudioMixerTests : CoreTest
     }
 
     [Fact]
+    public void The_limiter_holds_a_loud_passage_at_one_steady_gain_instead_of_squaring_it_off()
+    {
+        // Silence, then a tone at four times full scale starting on its crest.
+        var samples = new float[Rate];
+        for (int i = Rate / 2; i < samples.Length; i++)
+            samples[i] = 4f * MathF.Cos(2f * MathF.PI * 200f * i / Rate);
+        var mixer = new Mixer();
+        mixer.Play(new SoundClip("burst", samples));
+        var heard = mixer.RenderSeconds(1.0);
+        Assert.True(Peak(heard) <= SoftLimiter.Ceiling);
+
+        // The mix runs a little late; line each heard sample up with what was played and read the gain.
+        float lowest = float.MaxValue, highest = 0f;
+        for (int i = Rate / 2; i < Rate - SoftLimiter.LookAheadFrames; i++)
+        {
+            if (MathF.Abs(samples[i]) < 1f)
+                continue;
+            float gain = heard[(i + SoftLimiter.LookAheadFrames) * 2] / samples[i];
+            lowest = MathF.Min(lowest, gain);
+            highest = MathF.Max(highest, gain);
+        }
+        Assert.True(highest - lowest < 0.002f, $"the gain wandered from {lowest} to {highest}: the tone is distorted");
+        Assert.InRange(highest * 4f, SoftLimiter.Ceiling * 0.98f, SoftLimiter.Ceiling + 1e-5f);
+    }
+
+    [Fact]
     public void A_full_cap_drops_the_quietest_voice_and_refuses_a_quieter_newcomer()
     {
         var mixer = new Mixer();

@@ -10,6 +10,8 @@ public class SettingsStoreTests : CoreTest
 
     public override void Dispose()
     {
+        SqliteSettingsBackend.OpenRetry = TimeSpan.FromSeconds(3);
+        SqliteSettingsBackend.MoveFile = (from, to) => File.Move(from, to);
         Settings.UseMemory();
         SqliteConnection.ClearAllPools();
         if (Directory.Exists(_dir))
@@ -185,5 +187,135 @@ public class SettingsStoreTests : CoreTest
         Settings.SetInt("Still", 1);
         Assert.Equal(1, Settings.GetInt("Still"));
         Assert.Contains(TakeErrors(), e => e.Message.Contains("not usable"));
+    }
+
+    private SqliteConnection Holder()
+    {
+        var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        holder.Open();
+        return holder;
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private string[] AsideFiles() => Directory.GetFileSystemEntries(_dir, "*.corrupt-*");
+
+    [Fact]
+    public void A_store_another_program_holds_at_start_is_left_untouched_and_reads_whole_once_let_go()
+    {
+        Settings.Open(_dir);
+        Settings.SetInt("Cups", 412);
+        Settings.SetString("PlayerName", "Veteran");
+        Settings.Close();
+        SqliteSettingsBackend.OpenRetry = TimeSpan.FromMilliseconds(300);
+
+        using (var holder = Holder())
+        {
+            // A browser mid-write on a file it switched to a rollback journal: not even reading gets through.
+            Run(holder, "PRAGMA journal_mode=DELETE; BEGIN EXCLUSIVE; UPDATE settings SET value = value WHERE key = 'Cups';");
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            Settings.Open(_dir);
+            Assert.True(started.Elapsed < TimeSpan.FromSeconds(5), $"opening waited {started.Elapsed}");
+            Assert.False(Settings.Store.IsPersistent);
+            Assert.Contains("in use by another program", Settings.Problem);
+            Assert.Contains(TakeErrors(), e => e.Message.Contains("held by another program"));
+            Settings.SetInt("Cups", 0);
+            Settings.Close();
+            Run(holder, "ROLLBACK;");
+        }
+
+        Assert.Empty(AsideFiles());
+        Settings.Open(_dir);
+        Assert.True(Settings.Store.IsPersistent);
+        Assert.Null(Settings.Problem);
+        Assert.Equal(412, Settings.GetInt("Cups"));
+        Assert.Equal("Veteran", Settings.GetString("PlayerName"));
+    }
+
+    [Fact]
+    public void A_held_write_lock_never_holds_up_a_flush_and_the_kept_write_lands_once_let_go()
+    {
+        Settings.Open(_dir);
+        var now = TimeSpan.FromSeconds(10);
+        Settings.Store.Elapsed = () => now;
+        Settings.SetInt("Gold", 100);
+        Settings.Save();
+
+        using (var holder = Holder())
+        {
+            Run(holder, "BEGIN IMMEDIATE; UPDATE settings SET value = value WHERE key = 'Gold';");
+            Settings.SetInt("Gold", 250);
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            Settings.Save();
+            Assert.True(started.ElapsedMilliseconds < 250, $"a flush waited {started.ElapsedMilliseconds} ms");
+            Assert.True(Settings.Store.HasUnsavedChanges);
+            Assert.Null(Settings.Problem);
+            Assert.Contains(Logged.Warnings, w => w.Message.Contains("next flush"));
+
+            // Held for longer than a moment: the player is told, once in the log.
+            for (int i = 0; i < 8; i++)
+            {
+                now += TimeSpan.FromSeconds(1);
+                Settings.Store.FlushIfDue();
+            }
+            Assert.Contains("in use by another program", Settings.Problem);
+            Assert.Single(TakeErrors());
+            Run(holder, "ROLLBACK;");
+        }
+
+        now += TimeSpan.FromSeconds(1);
+        Settings.Store.FlushIfDue();
+        Assert.False(Settings.Store.HasUnsavedChanges);
+        Assert.Null(Settings.Problem);
+        Assert.Equal(250L, ReadFileDirectly()["Gold"]);
+        Assert.Contains(Logged.Entries, e => e.Message.Contains("saved again"));
+    }
+
+    [Fact]
+    public void A_settings_table_of_the_wrong_shape_is_read_reported_once_and_never_moved()
+    {
+        Directory.CreateDirectory(_dir);
+        using (var connection = Holder())
+            Run(connection, "CREATE TABLE settings (key TEXT, type INTEGER, value); INSERT INTO settings VALUES ('Cups', 1, 77);");
+        Settings.Open(_dir);
+        var now = TimeSpan.FromSeconds(10);
+        Settings.Store.Elapsed = () => now;
+
+        Assert.Equal(77, Settings.GetInt("Cups"));
+        for (int i = 0; i < 5; i++)
+        {
+            Settings.SetInt("Cups", 80 + i);
+            now += TimeSpan.FromSeconds(1);
+            Settings.Store.FlushIfDue();
+        }
+
+        Assert.Contains("unexpected layout", Settings.Problem);
+        Assert.Single(TakeErrors(), e => e.Message.StartsWith("Progress cannot be saved: "));
+        Assert.Equal(84, Settings.GetInt("Cups"));
+        Assert.Empty(AsideFiles());
+        Settings.Close();
+        Assert.Contains(TakeErrors(), e => e.Message.Contains("could not be saved before closing"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_that_cannot_be_moved_is_left_alone_and_no_move_is_claimed()
+    {
+        Directory.CreateDirectory(_dir);
+        var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray();
+        File.WriteAllBytes(DbPath, garbage);
+        SqliteSettingsBackend.MoveFile = (_, _) => throw new UnauthorizedAccessException("read-only folder");
+
+        Settings.Open(_dir);
+
+        Assert.False(Settings.Store.IsPersistent);
+        Assert.Equal(garbage, File.ReadAllBytes(DbPath));
+        Assert.DoesNotContain(Logged.Entries, e => e.Message.Contains("kept as"));
+        Assert.Contains(TakeErrors(), e => e.Message.Contains("could not be moved aside (read-only folder)"));
+        Assert.Contains("could not be moved aside", Settings.Problem);
     }
 }

@@ -44,18 +44,20 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--help")]
-    [InlineData("-h")]
-    public void Help_wins_over_everything_else(string flag)
+    [InlineData("--help", RunMode.Help)]
+    [InlineData("-h", RunMode.Help)]
+    [InlineData("--version", RunMode.Version)]
+    public void Help_and_version_win_over_everything_else(string flag, RunMode mode)
     {
         var result = CommandLine.Parse(new[] { "--frames", "3", flag, "--bogus" });
 
-        Assert.Equal(RunMode.Help, result.Options!.Mode);
+        Assert.Equal(mode, result.Options!.Mode);
     }
 
     [Theory]
     [InlineData("sim", RunMode.Sim)]
     [InlineData("bench", RunMode.Bench)]
+    [InlineData("icon", RunMode.Icon)]
     public void Sub_commands_keep_their_own_arguments(string command, RunMode mode)
     {
         var result = CommandLine.Parse(new[] { command, "--rounds", "5", "--json" });
@@ -136,5 +138,35 @@ public class CommandLineTests
         Assert.Equal("/Users/p/Library/Application Support/Ropefall", DataDirectory.Default(env, HostSystem.MacOS));
         // XDG is a Linux convention: it does not move the folder on the other systems.
         Assert.Equal("/x/data/Ropefall", DataDirectory.Default(env, HostSystem.Unix));
+    }
+}
+
+/// <summary>The data folder is checked before use, and what is wrong is said about the folder.</summary>
+public class DataDirectoryTests
+{
+    [Fact]
+    public void A_folder_that_cannot_be_made_or_is_a_file_is_named_in_the_refusal_and_a_new_one_is_made()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ropefall-dirs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        try
+        {
+            var file = Path.Combine(root, "file");
+            File.WriteAllText(file, "");
+            Assert.Equal($"the data folder '{file}' is a file, not a folder.", Ropefall.DataDirectory.Prepare(file));
+            var under = Path.Combine(file, "inside");
+            Assert.Contains($"the data folder '{under}' cannot be made", Ropefall.DataDirectory.Prepare(under));
+            if (Directory.Exists("/proc/self"))
+                Assert.StartsWith("the data folder '/proc/nope' cannot be", Ropefall.DataDirectory.Prepare("/proc/nope"));
+
+            var fresh = Path.Combine(root, "a", "b");
+            Assert.Null(Ropefall.DataDirectory.Prepare(fresh));
+            Assert.True(Directory.Exists(fresh));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(fresh));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -24,13 +24,21 @@ public class FormatTests
         Assert.Equal(expected, value.ConvertToText(f2, under1000));
     }
 
-    [Fact]
-    public void ConvertToText_drops_a_comma_separated_zero_fraction_too()
+    // A German machine writes decimals with a comma; the game's numbers read the same everywhere.
+    [Theory]
+    [InlineData("convert", 1500f, "1.5K")]
+    [InlineData("convert", 2000f, "2K")]
+    [InlineData("convert", 1250f, "1.25K")]
+    [InlineData("money", 1500f, "$1.5K")]
+    [InlineData("money", 2_500_000f, "$2.5M")]
+    [InlineData("money", 12_345f, "$12.3K")]
+    public void Numbers_are_written_the_same_on_a_machine_with_a_comma_for_decimals(string format, float value, string expected)
     {
         using var w = new TestWorld();
+        var game = w.Add<_Scripts._Managers.EX_GameManager>("Game");
         System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-        Assert.Equal("2K", 2000f.ConvertToText(false, true));
-        Assert.Equal("1,5K", 1500f.ConvertToText(false, true));
+        string text = format == "money" ? game.ReturnMoneyText(value) : value.ConvertToText(value == 1250f, true);
+        Assert.Equal(expected, text);
     }
 
     [Theory]

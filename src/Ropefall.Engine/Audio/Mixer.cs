@@ -9,7 +9,7 @@ namespace Ropefall.Engine;
 public sealed class Mixer
 {
     public const int SampleRate = 44100;
-    public const int DefaultMaxVoices = 32;
+    public const int DefaultMaxVoices = 24;
     public const float DefaultMusicFade = 0.8f;
 
     /// <summary>Extra slots for dropped voices that are still fading out; they count against no cap.</summary>
@@ -24,7 +24,7 @@ public sealed class Mixer
     private readonly float[] _busGains = new float[BusCount];
     private MusicSlot _music;
     private MusicSlot _musicOut;
-    private SoftLimiter _limiter;
+    private readonly SoftLimiter _limiter = new();
     private long _order;
     private bool _gainsPrimed;
 

@@ -144,26 +144,71 @@ public sealed class Rope : Behaviour
         }
     }
 
+    // The same sums in the same order as relaxing each pair from the arrays, but the particle shared by
+    // neighbouring pairs is carried from one pair to the next in a local instead of stored and read back:
+    // this loop runs thousands of times a frame, and each round trip through memory sat on its critical
+    // path. A pinned end does not move and the free one takes the whole correction.
     internal void SolveDistances(Vector3[] positions, bool[] pinned, bool backwards)
     {
         int segments = _builtCount - 1;
-        for (int s = 0; s < segments; s++)
+        if (segments <= 0)
+            return;
+        float rest = _segmentLength;
+        if (backwards)
         {
-            int a = _first + (backwards ? segments - 1 - s : s);
-            int b = a + 1;
-            float wa = pinned[a] ? 0f : 1f;
-            float wb = pinned[b] ? 0f : 1f;
-            float w = wa + wb;
-            if (w == 0f)
-                continue;
-            var delta = positions[b] - positions[a];
-            float length = delta.Length();
-            if (length < 1e-9f)
-                continue;
-            var correction = delta * ((length - _segmentLength) / (length * w));
-            positions[a] += correction * wa;
-            positions[b] -= correction * wb;
+            SolveBackwards(positions, pinned, _first, segments, rest);
+            return;
         }
+        int i = _first;
+        var a = positions[i];
+        bool aPinned = pinned[i];
+        for (int s = 0; s < segments; s++, i++)
+        {
+            var b = positions[i + 1];
+            bool bPinned = pinned[i + 1];
+            float w = (aPinned ? 0f : 1f) + (bPinned ? 0f : 1f);
+            var delta = b - a;
+            float length = delta.Length();
+            if (w != 0f && length >= 1e-9f)
+            {
+                var correction = delta * ((length - rest) / (length * w));
+                if (!aPinned)
+                    a += correction;
+                if (!bPinned)
+                    b -= correction;
+            }
+            positions[i] = a;
+            a = b;
+            aPinned = bPinned;
+        }
+        positions[i] = a;
+    }
+
+    private static void SolveBackwards(Vector3[] positions, bool[] pinned, int first, int segments, float rest)
+    {
+        int i = first + segments;
+        var b = positions[i];
+        bool bPinned = pinned[i];
+        for (int s = 0; s < segments; s++, i--)
+        {
+            var a = positions[i - 1];
+            bool aPinned = pinned[i - 1];
+            float w = (aPinned ? 0f : 1f) + (bPinned ? 0f : 1f);
+            var delta = b - a;
+            float length = delta.Length();
+            if (w != 0f && length >= 1e-9f)
+            {
+                var correction = delta * ((length - rest) / (length * w));
+                if (!aPinned)
+                    a += correction;
+                if (!bPinned)
+                    b -= correction;
+            }
+            positions[i] = b;
+            b = a;
+            bPinned = aPinned;
+        }
+        positions[i] = b;
     }
 
     internal void UpdateSegments()

@@ -12,7 +12,14 @@ public static class Settings
     public static SettingsStore Store => _store;
 
     /// <summary>Uses "settings.db" in <paramref name="directory"/>; an unreadable file is moved aside and a fresh store used.</summary>
-    public static void Open(string directory) => Replace(() => new SettingsStore(SqliteSettingsBackend.OpenOrRecover(directory)));
+    public static void Open(string directory) => Replace(() =>
+    {
+        var backend = SqliteSettingsBackend.OpenOrRecover(directory, out string? problem);
+        return new SettingsStore(backend, problem);
+    });
+
+    /// <summary>Why progress is not being kept right now, in words for the player; null while saving works.</summary>
+    public static string? Problem => _store.Problem;
 
     /// <summary>A store that lives in memory only (tests, the balance simulator).</summary>
     public static void UseMemory() => Replace(() => new SettingsStore(null));

@@ -39,6 +39,12 @@ public static class BuildingsTemplates
         if (template is null)
             return false;
         card.unitTemplate = template;
+        card.footprint = card.cardName switch
+        {
+            "Ballista Tower" => BallistaFootprint,
+            "Catapult Tower" => CatapultFootprint,
+            _ => WallFootprint,
+        };
         return true;
     }
 

@@ -42,7 +42,7 @@ public static class MenuFooter
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            buttons[i] = Button(row, "FooterButton " + i, () => menu.SnapToPage(index));
+            buttons[i] = Button(row, "FooterButton " + i, () => menu.TapPage(index));
         }
         menu.footerButtons = buttons;
     }

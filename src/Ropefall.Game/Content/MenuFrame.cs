@@ -77,6 +77,15 @@ public static class MenuFrame
 
         MenuHeader.Build(header, menu);
         MenuFooter.Build(footer, menu, pages.Count);
+        VersionTag(root.Transform);
         return new Parts { Canvas = canvas, Menu = menu, PageBodies = bodies, Header = header, Footer = footer, Popups = popups };
+    }
+
+    // Small in the bottom corner, under the popups, so a player reporting a problem can say which build they run.
+    private static void VersionTag(Transform root)
+    {
+        var tag = S.Rect(root, "Version", new Vector2(1f, 0f), new Vector2(-86f, 16f), new Vector2(140f, 28f));
+        var label = UiFactory.Label(tag.Transform, "v" + AppInfo.Version, 20f, new Color(1f, 1f, 1f, 0.45f), TextAlignment.Right);
+        label.SceneObject.Name = "Version Label";
     }
 }

@@ -22,13 +22,14 @@ public static class MenuHeader
         var shade = S.Fill(header, "Shade");
         S.Plate(shade, S.Night with { A = 0.55f }, 0f).RaycastTarget = true;
         BuildNamePlate(header, menu);
+        BuildSettingsButton(header);
         BuildResources(header, menu);
         BuildLeaguePanel(header, menu);
     }
 
     private static void BuildNamePlate(RectTransform header, MenuManager menu)
     {
-        var plate = S.RimmedPlate(header, "NamePlate", new Vector2(0f, 1f), new Vector2(280f, -86f), new Vector2(520f, 116f),
+        var plate = S.RimmedPlate(header, "NamePlate", new Vector2(0f, 1f), new Vector2(240f, -86f), new Vector2(440f, 116f),
             S.PlayerBlue, S.PlayerBlueDark, 30f);
         var hit = plate.AddComponent<Image>();
         hit.Color = Color.Clear;
@@ -39,9 +40,22 @@ public static class MenuHeader
         var avatar = S.Rect(t, "Avatar", new Vector2(0f, 0.5f), new Vector2(62f, 4f), new Vector2(88f, 88f));
         S.Plate(avatar, S.PlayerBlueDark, 44f).RaycastTarget = false;
         S.Icon(avatar.Transform, "Crown", BattleHudIcons.Trophy, new Vector2(0.5f, 0.5f), Vector2.Zero, 60f);
-        menu.nameText = S.Text(t, "Name", "", 46f, Color.White, new Vector2(0f, 0.5f), new Vector2(270f, 4f), new Vector2(300f, 70f), TextAlignment.Left);
+        menu.nameText = S.Text(t, "Name", "", 46f, Color.White, new Vector2(0f, 0.5f), new Vector2(235f, 4f), new Vector2(230f, 70f), TextAlignment.Left);
         menu.nameText.Overflow = TextOverflow.Ellipsis;
         S.Icon(t, "Pencil", MenuIcons.Pencil, new Vector2(1f, 0.5f), new Vector2(-44f, 4f), 50f);
+    }
+
+    /// <summary>The gear between the name and the counters; the menu's settings popup finds it by this name.</summary>
+    public const string SettingsButtonName = "SettingsButton";
+
+    private static void BuildSettingsButton(RectTransform header)
+    {
+        var gear = S.RimmedPlate(header, SettingsButtonName, new Vector2(0f, 1f), new Vector2(514f, -86f), new Vector2(96f, 96f), S.NightSoft, S.Night, 30f);
+        var hit = gear.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var button = gear.AddComponent<Button>();
+        button.TargetGraphic = gear.Transform.GetChild(1).SceneObject.GetComponent<Image>();
+        S.Icon(gear.Transform, "Gear", MenuIcons.Gear, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), 68f);
     }
 
     private static void BuildResources(RectTransform header, MenuManager menu)

@@ -17,6 +17,7 @@ public static class MenuIcons
     public static readonly Sprite Swords = Make("menu.swords", PaintSwords);
     public static readonly Sprite Cards = Make("menu.cards", PaintCards);
     public static readonly Sprite Pencil = Make("menu.pencil", PaintPencil);
+    public static readonly Sprite Gear = Make("menu.gear", PaintGear);
 
     private static Sprite Make(string id, Action<SpriteCanvas> paint)
     {
@@ -25,6 +26,24 @@ public static class MenuIcons
         var sprite = Sprite.FromPainter(id, 128, 128, paint);
         SpriteLibrary.Register(sprite);
         return sprite;
+    }
+
+    /// <summary>A cog of eight teeth round a hole: the settings.</summary>
+    private static void PaintGear(SpriteCanvas c)
+    {
+        var centre = new Vector2(64, 64);
+        var teeth = new Vector2[32];
+        for (int i = 0; i < teeth.Length; i++)
+        {
+            float a = i * MathF.Tau / teeth.Length;
+            float r = (i / 2) % 2 == 0 ? 58f : 44f;
+            teeth[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        c.FillPolygon(teeth, Outline);
+        for (int i = 0; i < teeth.Length; i++)
+            teeth[i] = centre + (teeth[i] - centre) * 0.86f;
+        c.FillPolygon(teeth, Paint.Linear(new Vector2(0, 10), new Vector2(0, 118), Steel, SteelDark));
+        c.FillCircle(64, 64, 20, Outline);
     }
 
     /// <summary>Three steps, the middle one highest, with a star over it.</summary>

@@ -13,9 +13,9 @@ namespace Ropefall.Game.Content;
 public static class SettingsPanelView
 {
     private const float CardWidth = 960f;
-    private const float RowHeight = 104f;
-    private const float LabelWidth = 330f;
-    private const float ControlWidth = 560f;
+    private const float RowHeight = 98f;
+    private const float LabelWidth = 370f;
+    private const float ControlWidth = 520f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color CardRim = Color.Hex("#c9a86a");
 
@@ -28,7 +28,7 @@ public static class SettingsPanelView
         settings.chosenColor = S.ButtonGreen;
         settings.otherColor = S.ButtonGrey;
 
-        const float cardHeight = 1640f;
+        const float cardHeight = 1720f;
         var card = S.RimmedPlate(screen.Transform, "Card", Centre, new Vector2(0f, 20f), new Vector2(CardWidth, cardHeight), S.Parchment, CardRim, 52f);
         var t = card.Transform;
         var banner = S.RimmedPlate(t, "Title", new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(620f, 150f), S.PlayerBlue, S.PlayerBlueDark, 44f);
@@ -36,7 +36,7 @@ public static class SettingsPanelView
         caption.RectTransform!.Stretch(30f, 16f, 30f, 8f);
         S.AddText(caption, "SETTINGS", 84f, Color.White);
 
-        float y = -150f;
+        float y = -140f;
         Heading(t, "Sound", ref y);
         foreach (var (key, name) in new[]
         {
@@ -69,8 +69,8 @@ public static class SettingsPanelView
 
     private static void Heading(Transform card, string text, ref float y)
     {
-        S.Text(card, text + " Heading", text.ToUpperInvariant(), 44f, S.PlayerBlueDark, new Vector2(0.5f, 1f), new Vector2(0f, y - 30f), new Vector2(CardWidth - 120f, 60f), TextAlignment.Left);
-        y -= 72f;
+        S.Text(card, text + " Heading", text.ToUpperInvariant(), 44f, S.PlayerBlueDark, new Vector2(0.5f, 1f), new Vector2(0f, y - 28f), new Vector2(CardWidth - 120f, 56f), TextAlignment.Left);
+        y -= 64f;
     }
 
     /// <summary>A row's caption on the left; returns the area on the right that holds its control.</summary>

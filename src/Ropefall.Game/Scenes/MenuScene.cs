@@ -33,6 +33,7 @@ public static class MenuScene
         MenuLeaguePage.Build(frame.PageBodies[LeaderboardPage], leagues);
         var home = MenuBattlePage.Build(frame.PageBodies[BattlePage], menu, leagues);
         MenuChangeName.Build(frame.Popups, menu);
+        LeaguePopups.Build(frame.Popups, menu, leagues);
         menu.searchEnemy = MenuSearchScreen.Build(frame.Popups);
 
         var managers = new SceneObject("Managers");
@@ -51,6 +52,8 @@ public static class MenuScene
             Popups = frame.Popups,
         });
         MenuNoticeView.Build();
+        MenuOverlayView.Build(frame.Header);
+        SaveProblemBannerView.Build();
         SceneLoaderScreen.Build();
     }
 

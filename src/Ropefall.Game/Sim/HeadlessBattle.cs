@@ -31,6 +31,7 @@ public sealed class HeadlessBattle : IDisposable
         Settings.UseMemory();
         // Straight into a normal match: the first-launch tutorial is not what the bots should play.
         Settings.SetInt(TutorialManager.TutorialActiveKey, 0);
+        Settings.SetInt(TutorialManager.TutorialStepKey, TutorialManager.FinishedStep);
         Rng.Seed(seed);
         Clock.Set(FixedNow);
         _culture = CultureInfo.CurrentCulture;

@@ -159,6 +159,12 @@ public class CardRoadRewardUI : Behaviour
         CardRoad.Instance?.ShowRewardPanel(_cardRoadReward);
     }
 
+    /// <summary>"Giant", or "60 Gold" for a resource stop.</summary>
+    public static string RewardName(CardRoadReward reward)
+        => reward.IsResource
+            ? reward.rewardCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + reward.rewardCardData.cardName
+            : reward.rewardCardData.cardName;
+
     internal static Sprite? CardIcon(CardData card)
         => string.IsNullOrEmpty(card.cardIcon) ? null : SpriteLibrary.Get(card.cardIcon);
 

@@ -11,7 +11,8 @@ internal sealed class UiImageDrawer
 
     public UiImageDrawer(SpriteCache sprites) => _sprites = sprites;
 
-    public void Draw(Engine.Image image, ReadOnlySpan<Vector2> quad)
+    /// <param name="centreHidden">The next item covers this panel's middle: only its rounded border is drawn.</param>
+    public void Draw(Engine.Image image, ReadOnlySpan<Vector2> quad, bool centreHidden = false)
     {
         var colour = image.DrawColor;
         if (colour.A <= 0.003f || image.FillAmount <= 0f)
@@ -48,7 +49,7 @@ internal sealed class UiImageDrawer
         float ry0 = fy0 + (fy1 - fy0) * sy0, ry1 = fy0 + (fy1 - fy0) * sy1;
 
         if (plain && image.CornerRadius > 0f)
-            UiQuads.NineSlice(quad, rx0, ry0, rx1, ry1, rect.Size, image.CornerRadius, texture, SpriteCache.RoundedCornerShare, colour);
+            UiQuads.NineSlice(quad, rx0, ry0, rx1, ry1, rect.Size, image.CornerRadius, texture, SpriteCache.RoundedCornerShare, colour, !centreHidden);
         else if (plain)
             UiQuads.Solid(quad, rx0, ry0, rx1, ry1, colour);
         else

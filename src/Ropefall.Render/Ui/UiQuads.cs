@@ -51,7 +51,7 @@ internal static class UiQuads
     /// rect units, so the corner radius stays round whatever the region's shape.
     /// </summary>
     public static void NineSlice(ReadOnlySpan<Vector2> q, float fx0, float fy0, float fx1, float fy1, Vector2 size, float radius,
-        Texture2D texture, float textureCorner, Color colour)
+        Texture2D texture, float textureCorner, Color colour, bool centre = true)
     {
         float w = size.X * (fx1 - fx0), h = size.Y * (fy1 - fy0);
         if (w <= 0 || h <= 0)
@@ -63,7 +63,8 @@ internal static class UiQuads
         Span<float> us = stackalloc float[] { 0f, textureCorner, 1f - textureCorner, 1f };
         // The middle of the texture is plain white, so the middle piece is plain colour. It goes first, so
         // the panel changes texture once (each change ends a draw of the batch); the pieces do not overlap.
-        Solid(q, xs[1], ys[1], xs[2], ys[2], colour);
+        if (centre)
+            Solid(q, xs[1], ys[1], xs[2], ys[2], colour);
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {

@@ -117,12 +117,14 @@ public static class SimJobs
             _process.Dispose();
         }
 
-        // This program again: its own launcher when it runs from one, else its assembly through the dotnet host.
+        // This program again: its own launcher when it runs from one (a release is a single file, whose
+        // assemblies have no path of their own), else its assembly through the dotnet host.
         private static ProcessStartInfo StartInfo()
         {
-            string assembly = typeof(SimJobs).Assembly.Location;
+            string name = typeof(SimJobs).Assembly.GetName().Name!;
+            string assembly = Path.Combine(AppContext.BaseDirectory, name + ".dll");
             string? exe = Environment.ProcessPath;
-            if (exe is not null && Path.GetFileNameWithoutExtension(exe) == Path.GetFileNameWithoutExtension(assembly))
+            if (exe is not null && Path.GetFileNameWithoutExtension(exe) == name)
                 return new ProcessStartInfo(exe);
             string host = exe is not null && Path.GetFileNameWithoutExtension(exe) == "dotnet"
                 ? exe

@@ -16,6 +16,8 @@ public class SoundTests : IDisposable
     /// <summary>Synthesised once for the whole run: every test hears the same library.</summary>
     private static readonly Lazy<SoundLibrary> Library = new(SoundLibrary.Build);
 
+    internal static SoundLibrary SharedLibrary => Library.Value;
+
     private readonly TestWorld _w = LoaderWorld.Create();
 
     public SoundTests()

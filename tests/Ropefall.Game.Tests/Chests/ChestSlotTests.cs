@@ -180,6 +180,52 @@ public class ChestSlotTests
         Assert.Equal(ChestState.StartProgress, m.State(2));
     }
 
+    [Fact]
+    public void The_leaving_time_follows_each_flush_of_a_running_countdown_so_a_crash_counts_only_the_time_since()
+    {
+        using var w = new TestWorld();
+        var m = new ChestMenu(w);
+        m.Menu.AddChest(Hour());
+        m.Slot(0).OpenChest();
+        // A clean leave and return early on leaves a leaving time that a crash later would make stale.
+        Leave(w, "focus", true);
+        Leave(w, "focus", false);
+
+        for (int second = 0; second < 120; second++)
+        {
+            w.StepSeconds(1f);
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            Settings.Save();
+        }
+        Assert.Equal(Clock.ToRoundTrip(Clock.UtcNow), m.Menu.ExitTime);
+        Assert.InRange(m.Slot(0).ChestTimer, 3479.5f, 3480.5f);
+
+        // The process dies here: nothing of it runs again, and a minute passes before the next launch.
+        m.Menu.Enabled = false;
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        m.Load();
+
+        Assert.InRange(m.Slot(0).ChestTimer, 3419.5f, 3420.5f);
+    }
+
+    [Fact]
+    public void Once_the_menu_is_left_a_flush_keeps_the_leaving_moment()
+    {
+        using var w = new TestWorld();
+        var m = new ChestMenu(w);
+        m.Menu.AddChest(Hour());
+        m.Slot(0).OpenChest();
+        m.Menu.SaveChestTimer();
+        string left = m.Menu.ExitTime;
+
+        Clock.Advance(TimeSpan.FromSeconds(30));
+        w.StepSeconds(1f);
+        Settings.SetInt("CurrentRound", 2);
+        Settings.Save();
+
+        Assert.Equal(left, m.Menu.ExitTime);
+    }
+
     private static void Leave(TestWorld w, string how, bool leaving)
     {
         if (how == "pause")

@@ -35,7 +35,8 @@ public class MenuManagerTests
         Assert.Equal(menu.footerButtons[1].buttonRect!.LocalPosition.X, menu.selectedBG!.AnchoredPosition.X, 1);
         var board = menu.footerButtons[0];
         Assert.Equal(!leaderboard, board.IsLocked);
-        Assert.Equal(leaderboard, board.m_Button!.Interactable);
+        // Pressable either way: a locked one says that it opens later.
+        Assert.True(board.m_Button!.Interactable);
         Assert.Equal(leaderboard, FooterButton.s_AllButtons.Contains(board));
         Assert.Equal(leaderboard ? "Leaderboard" : "", board.label!.Text);
         Assert.Equal(leaderboard ? MenuIcons.Podium : PaintedSprites.Lock, board.icon!.Sprite);
@@ -75,7 +76,7 @@ public class MenuManagerTests
     [InlineData(60f, 400f, 1)] // mostly vertical: the strip never moves
     [InlineData(-150f, 0f, 1)] // a short swipe springs back
     [InlineData(-300f, 0f, 2)] // a fifth of a page turns to the next page
-    [InlineData(400f, 20f, 0)]
+    [InlineData(400f, 20f, 1)] // towards the locked leaderboard: springs back
     [InlineData(-580f, 0f, 2)] // halfway from page 1: the tie goes to the even page
     public void A_swipe_turns_the_page_its_way_once_it_is_long_enough(float dx, float dy, int expected)
     {
@@ -94,6 +95,29 @@ public class MenuManagerTests
             Assert.Equal(before, during, 3);
         Assert.Equal(expected, Manager.currentPage);
         Assert.Equal(expected, StripPage, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_leaderboard_is_reached_by_tap_and_swipe_only_once_it_is_open_and_a_locked_tap_says_so(bool open)
+    {
+        using var w = Open(seed: () =>
+        {
+            if (open)
+                Settings.SetInt(MenuManager.LeaderBoardActiveKey, 1);
+        });
+        w.Tap(Manager.footerButtons[0].SceneObject);
+        w.StepSeconds(0.5f);
+        Assert.Equal(open ? 0 : 1, Manager.currentPage);
+        Assert.Equal(open ? "" : FooterButton.LockedNotice, _Scripts._UI.MenuNotice.Instance!.Shown);
+
+        w.Tap(Manager.footerButtons[1].SceneObject);
+        w.StepSeconds(0.5f);
+        w.Drag(PageMiddle, PageMiddle + new Vector2(500f, 0f));
+        w.StepSeconds(0.5f);
+        Assert.Equal(open ? 0 : 1, Manager.currentPage);
+        Assert.Equal(open ? 0f : 1f, StripPage, 3);
     }
 
     [Fact]

@@ -25,7 +25,12 @@ public static class GameAudio
     private static bool _musicStarted;
     private static Camera? _camera;
 
-    static GameAudio() => QuillfenFramework.Scripts.StaticState.OnReset(() => Use(null));
+    static GameAudio()
+    {
+        QuillfenFramework.Scripts.StaticState.OnReset(() => Use(null));
+        // Every button in every scene clicks; one subscription for the whole run, whatever scenes come and go.
+        Button.AnyClicked += _ => Play(Cue.ButtonClick);
+    }
 
     public static SoundLibrary? Library => _library;
 

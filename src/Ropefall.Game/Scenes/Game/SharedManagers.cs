@@ -21,5 +21,8 @@ internal static class SharedManagers
         // into the battle can name the player.
         var league = new SceneObject("LeagueManager").AddComponent<LeagueManager>();
         Leagues.Apply(league);
+        // The developer reload and wipe keys live on the level manager; each scene has its own.
+        var levels = new SceneObject("LevelManager").AddComponent<EX_LevelManager>();
+        levels.defaultDeck = () => cards.DefaultDeck.Select(c => c.cardName);
     }
 }

@@ -24,6 +24,9 @@ public class CardData
     /// <summary>Slot in the player's deck, kept by the deck storage; not stored per card.</summary>
     public int orderIndex;
 
+    /// <summary>The ground a building takes (width, height, depth); zero for cards that are not buildings.</summary>
+    public System.Numerics.Vector3 footprint;
+
     public int CardCount
     {
         get => Settings.GetInt(cardName + "_count", 0);

@@ -110,7 +110,7 @@ public class CardDetailPanel : Behaviour
         SetText(_rarityText, _cardData.cardRarity.ToString());
         SetText(_levelText, CardData.LevelText(_cardData.Level));
         SetText(_typeText, _cardData.cardType.ToString());
-        SetText(_costText, _cardData.UpgradeCost.ToString(CultureInfo.CurrentCulture));
+        SetText(_costText, _cardData.UpgradeCost.ToString(CultureInfo.InvariantCulture));
         SetText(_descriptionText, _cardData.cardDescription);
     }
 

@@ -134,7 +134,7 @@ public class ChestPanel : Behaviour
             SetText(d.goldCountText, Range(first.AmountRange.X, first.AmountRange.Y));
         }
         var cards = chest.chestRewards.Where(r => r.CardData?.cardType != CardType.Resource).ToList();
-        SetText(d.cardCountText, string.Format(CultureInfo.CurrentCulture, "{0} - {1}",
+        SetText(d.cardCountText, string.Format(CultureInfo.InvariantCulture, "{0} - {1}",
             cards.Sum(r => (int)r.AmountRange.X), cards.Sum(r => (int)r.AmountRange.Y)));
 
         var line = MenuManager.Instance?.chestsInLine;
@@ -152,7 +152,7 @@ public class ChestPanel : Behaviour
     {
         _shown = chestHandler;
         _shownPrice = -1;
-        bool offered = chestHandler.CanOpenForGems && !(TutorialManager.Instance?.TutorialActive ?? false) && d.gemButton is not null;
+        bool offered = chestHandler.CanOpenForGems && !(TutorialManager.InProgress) && d.gemButton is not null;
         d.gemButton?.SceneObject.SetActive(offered);
         if (!offered)
             return;
@@ -227,7 +227,7 @@ public class ChestPanel : Behaviour
     }
 
     private static string Range(float from, float to)
-        => string.Format(CultureInfo.CurrentCulture, "{0} - {1}", from, to);
+        => string.Format(CultureInfo.InvariantCulture, "{0} - {1}", from, to);
 
     private static void SetImage(Image? image, Sprite? sprite)
     {

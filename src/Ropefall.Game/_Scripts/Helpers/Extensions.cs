@@ -26,10 +26,10 @@ public static partial class Extensions
                 break;
         }
         if (value < 1000f && under1000)
-            return ((long)Math.Floor(value)).ToString(CultureInfo.CurrentCulture);
+            return ((long)Math.Floor(value)).ToString(CultureInfo.InvariantCulture);
 
         double v = value / Math.Pow(10, p);
-        string text = v.ToString(F2 ? "F2" : "F1", CultureInfo.CurrentCulture);
+        string text = v.ToString(F2 ? "F2" : "F1", CultureInfo.InvariantCulture);
         int zeros = F2 ? 2 : 1;
         if (text.Length > zeros && text.EndsWith(new string('0', zeros), StringComparison.Ordinal)
             && IsSeparator(text[^(zeros + 1)]))

@@ -73,7 +73,11 @@ public class LeagueManager : Behaviour
         int cups = CurrentCup;
         var next = GetNextLeagueData();
         if (next is not null && cups > next.requiredPoints)
+        {
             CurrentLeague += 1;
+            // The menu celebrates it once, when it next can.
+            Settings.SetInt(LeaguePromotionPanel.PromotionKey, CurrentLeague);
+        }
     }
 
     /// <summary>Takes away the cups of a lost match. There is no floor and no demotion.</summary>

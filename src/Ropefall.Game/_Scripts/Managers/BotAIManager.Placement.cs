@@ -28,9 +28,13 @@ public partial class BotAIManager
         return pick!.Transform.Position;
     }
 
+    /// <summary>Draws for a building's spot before the bot gives up on it for this decision.</summary>
+    public const int BuildingDraws = 12;
+
     /// <summary>
     /// A random spot on the bot's half: buildings stand off the rope line to either side, troops anywhere
-    /// across the width. The spot is used as drawn.
+    /// across the width. A building's spot is drawn again while it would stand on another building or the
+    /// hole's rim; with no free spot found the zero vector says "no place", and nothing is played.
     /// </summary>
     public Vector3 GetBestSpawnPosition(CardData card)
     {
@@ -38,8 +42,14 @@ public partial class BotAIManager
             return GetBestSpellPosition();
         if (card.unitType == UnitType.Building)
         {
-            float side = Rng.Range(0, 100) >= 50 ? Rng.Range(3f, 7f) : Rng.Range(-7f, -3f);
-            return new Vector3(side, 0f, Rng.Range(3f, 10f));
+            for (int i = 0; i < BuildingDraws; i++)
+            {
+                float side = Rng.Range(0, 100) >= 50 ? Rng.Range(3f, 7f) : Rng.Range(-7f, -3f);
+                var spot = new Vector3(side, 0f, Rng.Range(3f, 10f));
+                if (BuildingSpace.IsFree(card, spot))
+                    return spot;
+            }
+            return Vector3.Zero;
         }
         float x = Rng.Range(-8f, 8f);
         return new Vector3(x, 0f, Rng.Range(3f, 12f));

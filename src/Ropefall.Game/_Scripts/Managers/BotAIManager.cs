@@ -71,14 +71,28 @@ public partial class BotAIManager : Behaviour
         StartRoutine(InitializeAIWithDelay());
     }
 
+    /// <summary>
+    /// The level for this match. The authored bot takes the developer's pick in the menu when a developer
+    /// run has made one; otherwise Easy for the first matches and a random level after them.
+    /// </summary>
     public void SelectRandomDifficulty()
     {
         var loader = SceneLoader.Instance;
         var level = m_Strategy == BotStrategy.Smart ? SmartLevel()
+            : DeveloperLevel() is { } picked ? picked
             : loader is not null && loader.CurrentSession < EasySessions ? AILevel.Easy
             : (AILevel)Rng.Range(0, 4);
         m_CurrentLevel = level;
         Log.Info(string.Format("Bot Difficulty: {0}", level));
+    }
+
+    // Read only in a developer run: a pick left in the store by one must not steer a player's matches.
+    private static AILevel? DeveloperLevel()
+    {
+        if (!AppInfo.DevMode || !Settings.HasKey(MenuManager.BotLevelKey))
+            return null;
+        int stored = Settings.GetInt(MenuManager.BotLevelKey, 0);
+        return Enum.IsDefined(typeof(AILevel), stored) ? (AILevel)stored : null;
     }
 
     public void InitializeBotDeck()

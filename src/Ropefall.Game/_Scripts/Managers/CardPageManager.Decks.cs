@@ -14,7 +14,7 @@ public partial class CardPageManager
     public void SelectDeckTab(int slot)
     {
         var deckManager = DeckManager.Instance;
-        if (deckManager is null || (TutorialManager.Instance?.TutorialActive ?? false) || slot == deckManager.SelectedDeck)
+        if (deckManager is null || (TutorialManager.InProgress) || slot == deckManager.SelectedDeck)
             return;
         LeaveSelection();
         var panel = DetailPanel;

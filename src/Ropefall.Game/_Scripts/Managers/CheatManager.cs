@@ -82,10 +82,22 @@ public class CheatManager : Singleton<CheatManager>
     {
         if (currentTimeScale >= 0f)
             TimeBoost(false);
+        WipeAndReload(defaultDeck);
+    }
+
+    /// <summary>Deletes every stored key, puts the first launch's deck back and reloads the scene.</summary>
+    public static void WipeAndReload(Func<IEnumerable<string>>? defaultDeck)
+    {
         Settings.DeleteAll();
-        RestoreDefaultDeck();
+        RestoreDefaultDeck(defaultDeck);
         Settings.Save();
         Log.Info("Cheat: every stored key deleted.");
+        Reload();
+    }
+
+    /// <summary>The active scene again, through the scene loader when there is one.</summary>
+    public static void Reload()
+    {
         if (SceneLoader.Instance is { } loader)
             loader.LoadScene(SceneManager.ActiveSceneName);
         else
@@ -135,7 +147,7 @@ public class CheatManager : Singleton<CheatManager>
 
     // The deck storage kept across loads still holds the player's last deck; a wiped store needs the
     // first launch's deck again, or the next set-up would unlock the cards of the old one.
-    private void RestoreDefaultDeck()
+    private static void RestoreDefaultDeck(Func<IEnumerable<string>>? defaultDeck)
     {
         var deck = DeckManager.Instance;
         if (deck is null || defaultDeck is null)

@@ -70,7 +70,7 @@ public partial class EX_GameManager
     {
         if (_selectedCard.Exists() && _selectedUnit.Exists())
         {
-            if (Helpers.IsPointerOverUI())
+            if (Helpers.IsPointerOverUI() || !HasRoom(_selectedCard!, _selectedUnit!))
                 DespawnUnit();
             else
                 PlaySelectedCard();
@@ -156,6 +156,15 @@ public partial class EX_GameManager
         foreach (var outline in list)
             if (outline.Exists())
                 outline.Erase = erase;
+    }
+
+    // A building let go on another building or the hole's rim is not built; the card stays selected.
+    private static bool HasRoom(CardHandler card, SceneObject preview)
+    {
+        if (card.CardData is not { unitType: UnitType.Building } data || BuildingSpace.IsFree(data, preview.Transform.Position))
+            return true;
+        Log.Info("No room for " + data.cardName + " there: it would stand on another building or the hole's rim.");
+        return false;
     }
 
     private static bool IsSpell(CardHandler? card) => card.Exists() && card.CardData?.unitType == UnitType.Spell;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Scripts._Card;
+using QuillfenFramework.Scripts;
 using QuillfenFramework.Scripts.Managers;
 using Ropefall.Engine;
 
@@ -97,6 +98,14 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
         if (!IsGameEnd)
             base.Lose();
     }
+
+    protected override void CelebrateWin() => Singleton<EX_UIManager>.Instance?.ConfettiEnable();
+
+    protected override int CurrentLevelNumber => Singleton<EX_LevelManager>.Instance?.currentLevelNumber ?? 0;
+
+    protected override void ShowWinPanel() => Singleton<EX_UIManager>.Instance?.ShowWinPanel();
+
+    protected override void ShowLosePanel() => Singleton<EX_UIManager>.Instance?.ShowGameOverPanel();
 
     public void OnRoundStart() => state = STATE.Game;
 

@@ -12,6 +12,9 @@ public class EX_LevelManager : LevelManager<EX_LevelManager, EX_Level>
     public string levelsurl = "Levels/Level_";
     public int levelCount;
 
+    /// <summary>The deck of a fresh game, by card name, put back by the wipe key; asked only then.</summary>
+    public Func<IEnumerable<string>>? defaultDeck;
+
     public override EX_Level? LoadLevel(int index) => base.LoadLevel(index);
 
     public void Initalize()
@@ -47,6 +50,8 @@ public class EX_LevelManager : LevelManager<EX_LevelManager, EX_Level>
     {
     }
 
+    // R reloads the scene, Left Shift + R wipes every stored key first. Both go through the scene loader
+    // when there is one, so the reloaded scene is set up as any load sets it up.
     protected override void Update()
     {
         // On a desktop every player has a keyboard: these keys would wipe real progress, so they need --dev.
@@ -54,9 +59,10 @@ public class EX_LevelManager : LevelManager<EX_LevelManager, EX_Level>
             return;
         if (Input.GetKey(Key.LeftShift))
         {
-            Settings.DeleteAll();
-            Settings.Save();
+            CheatManager.WipeAndReload(defaultDeck);
+            return;
         }
-        SceneManager.ReloadActiveScene();
+        Log.Info("Developer key: the scene is reloaded.");
+        CheatManager.Reload();
     }
 }

@@ -4,7 +4,7 @@ using QuillfenFramework.Scripts.Managers;
 namespace _Scripts._Managers;
 
 /// <summary>The battle screen's interface manager.</summary>
-public class EX_UIManager : UIManager<EX_UIManager>
+public partial class EX_UIManager : UIManager<EX_UIManager>
 {
     /// <summary>The chest a won match hands out on the win panel's continue button.</summary>
     public ChestData? chestData;
@@ -15,9 +15,12 @@ public class EX_UIManager : UIManager<EX_UIManager>
         var rewards = ChestRewardHandler.Instance;
         if (chestData is null || rewards is null)
         {
-            base.OpenChestReward();
+            BackToMenu();
             return;
         }
         rewards.OpenRewardPanel(chestData.chestRewards, chestData.chestSprite);
     }
+
+    /// <summary>Back to the menu through the scene flow, which settles the match on the way.</summary>
+    protected override void BackToMenu() => SceneFlow.Load(SceneLoader.MenuScene);
 }

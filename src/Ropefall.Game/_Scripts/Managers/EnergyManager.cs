@@ -95,7 +95,7 @@ public class EnergyManager : Behaviour
     public void SpendPlayerEnergy(float _amount)
     {
         m_PlayerCurrentEnergy -= _amount;
-        ShowPlayerEnergy(m_PlayerCurrentEnergy.ToString(CultureInfo.CurrentCulture));
+        ShowPlayerEnergy(m_PlayerCurrentEnergy.ToString(CultureInfo.InvariantCulture));
         m_PlayerEnergyFillAmount = m_PlayerCurrentEnergy / 10f;
     }
 

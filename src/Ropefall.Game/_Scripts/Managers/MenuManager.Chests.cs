@@ -19,6 +19,9 @@ public partial class MenuManager
     // by a pause (or a quit during a battle's load) keeps the first, true leaving moment.
     private bool _chestsLeft;
 
+    // The store whose flushes carry the leaving time along (the one open when the menu came up).
+    private SettingsStore? _flushingStore;
+
     /// <summary>When the player last left the menu, as round-trip UTC text; empty when never.</summary>
     public string ExitTime
     {
@@ -80,6 +83,29 @@ public partial class MenuManager
         foreach (var slot in chestHandlers)
             if (slot.Exists())
                 slot.Leave();
+    }
+
+    protected override void OnEnable()
+    {
+        _flushingStore = Settings.Store;
+        _flushingStore.Flushing += KeepExitTimeCurrent;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_flushingStore is not null)
+            _flushingStore.Flushing -= KeepExitTimeCurrent;
+        _flushingStore = null;
+    }
+
+    // A running countdown reaches the file with every flush, so the leaving time goes with it: after a crash
+    // the catch-up then counts only the time since the last flush, not the whole run since the last clean
+    // leave. Only a countdown already caught up is in the line, and once the menu is left the leaving
+    // moment must stay as it was.
+    private void KeepExitTimeCurrent()
+    {
+        if (!_chestsLeft && chestsInLine.Count > 0)
+            ExitTime = Clock.ToRoundTrip(Clock.UtcNow);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -85,6 +85,20 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
             pages[index].OnPageOpen.Invoke();
     }
 
+    /// <summary>Whether the page's footer button wears the lock: such a page is reached neither by tap nor by swipe.</summary>
+    public bool IsPageLocked(int index) => index >= 0 && index < footerButtons.Length && footerButtons[index].IsLocked;
+
+    /// <summary>The footer's tap: an open page slides in, a locked one says that it opens later.</summary>
+    public void TapPage(int index)
+    {
+        if (IsPageLocked(index))
+        {
+            _Scripts._UI.MenuNotice.Tell(_Scripts._UI.FooterButton.LockedNotice);
+            return;
+        }
+        SnapToPage(index);
+    }
+
     public void SnapToPage(int index)
     {
         _Scripts.CardRoad.Instance?.ClosePanel();
@@ -123,7 +137,15 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
         float moved = position - _pressPage;
         if (page == (int)MathF.Round(_pressPage) && MathF.Abs(moved) >= SwipePageShare)
             page += Math.Sign(moved);
-        SnapToPage(Math.Clamp(page, 0, pages.Count - 1));
+        page = Math.Clamp(page, 0, pages.Count - 1);
+        // A swipe towards a locked page springs back to the page it started from.
+        if (IsPageLocked(page))
+        {
+            if (page != currentPage)
+                _Scripts._UI.MenuNotice.Tell(_Scripts._UI.FooterButton.LockedNotice);
+            page = currentPage;
+        }
+        SnapToPage(page);
     }
 
     protected override void Update()

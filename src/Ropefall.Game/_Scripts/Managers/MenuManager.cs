@@ -95,12 +95,15 @@ public partial class MenuManager : Behaviour, ICardMenu
         if (leagueName is not null)
             leagueName.Text = current?.leagueName ?? "";
         if (leaguePoints is not null)
-            leaguePoints.Text = next is null ? cups.ToString() : string.Format("{0}/{1}", cups, next.requiredPoints);
+            leaguePoints.Text = next is null
+                ? cups.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", cups, next.requiredPoints);
         if (leagueFillbar is not null)
             leagueFillbar.FillAmount = next is null || next.requiredPoints <= 0 ? 1f : (float)cups / next.requiredPoints;
         if (leaguePoints is not null)
             Layout.RebuildNow(leaguePoints.SceneObject.RectTransform!.Parent as RectTransform);
         HandleStage();
+        LeaguePromotionPanel.Instance?.TryShowPromotion();
     }
 
     public void HandleStage()
@@ -114,7 +117,8 @@ public partial class MenuManager : Behaviour, ICardMenu
 
     /// <summary>A popup the strip must not move under: the chest reward screen or the card detail panel.</summary>
     public bool IsPanelActive()
-        => ChestRewardHandler.Instance?.IsPanelActive == true || CardDetailPanel.instance?.IsPanelActive == true;
+        => ChestRewardHandler.Instance?.IsPanelActive == true || CardDetailPanel.instance?.IsPanelActive == true
+            || LeaguePromotionPanel.Instance?.IsPanelActive == true || LeagueLadderPanel.Instance?.IsPanelActive == true;
 
     public void InitializeResources()
     {

@@ -6,8 +6,8 @@ namespace _Scripts._Managers;
 
 /// <summary>
 /// Turns the battle's moments into sound: it listens to the event bus while enabled, plays the cue of
-/// each moment panned by where its raiser stands on screen, clicks for every button, and asks for the
-/// scene's music loop. One lives in each scene.
+/// each moment panned by where its raiser stands on screen, and asks for the scene's music loop. One
+/// lives in each scene (button clicks are heard by <see cref="GameAudio"/> itself, once for every scene).
 /// </summary>
 public class SoundManager : Behaviour
 {
@@ -20,7 +20,6 @@ public class SoundManager : Behaviour
 
     protected override void OnEnable()
     {
-        Button.AnyClicked += OnButtonClicked;
         EventManager.OnUnitLand += OnUnitLand;
         EventManager.OnUnitDie += OnUnitDie;
         EventManager.OnCardClicked += OnCardClicked;
@@ -48,7 +47,6 @@ public class SoundManager : Behaviour
 
     protected override void OnDisable()
     {
-        Button.AnyClicked -= OnButtonClicked;
         EventManager.OnUnitLand -= OnUnitLand;
         EventManager.OnUnitDie -= OnUnitDie;
         EventManager.OnCardClicked -= OnCardClicked;
@@ -91,8 +89,6 @@ public class SoundManager : Behaviour
         if (cue is { } swing)
             GameAudio.PlayAt(swing, troop.Transform.Position);
     }
-
-    private static void OnButtonClicked(Button button) => GameAudio.Play(Cue.ButtonClick);
 
     /// <summary>Plays at the marked raiser, or in the middle when the moment came unmarked.</summary>
     private static void Here(Cue cue, Component? raiser = null)

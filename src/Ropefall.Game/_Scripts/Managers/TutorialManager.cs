@@ -56,6 +56,9 @@ public class TutorialManager : Behaviour
 
     public TutorilState CurrentTutorialState => (TutorilState)CurrentTutorialStep;
 
+    /// <summary>Whether the player is still being walked through: on, and not yet past the last hint.</summary>
+    public static bool InProgress => Instance is { TutorialActive: true } t && t.CurrentTutorialStep <= LastHintStep;
+
     /// <summary>Whether a tutorial trigger for <paramref name="step"/> may fire now: a manager, the tutorial on, and that step.</summary>
     public static bool IsActiveAt(int step)
     {

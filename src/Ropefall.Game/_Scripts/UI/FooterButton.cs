@@ -12,6 +12,7 @@ namespace _Scripts._UI;
 public class FooterButton : Behaviour
 {
     public const string LeaderboardLabel = "Leaderboard";
+    public const string LockedNotice = "The leaderboard opens later.";
 
     private static readonly List<FooterButton> _allButtons = new();
 
@@ -56,9 +57,8 @@ public class FooterButton : Behaviour
     {
         if (labelText == LeaderboardLabel && !MenuManager.LeaderBoardActive)
         {
+            // Still pressable, so the tap can say why the page does not open.
             IsLocked = true;
-            if (m_Button is not null)
-                m_Button.Interactable = false;
             _allButtons.Remove(this);
             if (icon is not null)
                 icon.Sprite = lockIcon;

@@ -40,7 +40,47 @@ public class SearchEnemy : Behaviour
     /// <summary>True from the first frame of the search until the battle is asked for.</summary>
     public bool IsSearching { get; private set; }
 
-    protected override void Start()
+    private bool _cancelled;
+
+    protected override void Start() => BeginSearch();
+
+    // Opened again after the player backed out of a search: the search starts over.
+    protected override void OnEnable()
+    {
+        if (!_cancelled)
+            return;
+        _cancelled = false;
+        BeginSearch();
+    }
+
+    /// <summary>
+    /// Backs out of the search before the battle is asked for: the screen closes, the menu's header and
+    /// footer come back, and the next open searches afresh. False once the battle is on its way.
+    /// </summary>
+    public bool CancelSearch()
+    {
+        if (!IsSearching)
+            return false;
+        IsSearching = false;
+        _cancelled = true;
+        Tweens.Kill(this);
+        if (lookingTextRoutine is not null)
+            StopRoutine(lookingTextRoutine);
+        lookingTextRoutine = null;
+        lookForOpponentText?.SceneObject.SetActive(true);
+        sword?.SetActive(true);
+        findOpponentPanel?.SetActive(false);
+        if (canvasGroup is not null)
+        {
+            Tweens.Kill(canvasGroup);
+            canvasGroup.Alpha = 0f;
+        }
+        SceneObject.SetActive(false);
+        CardMenuLinks.Menu?.ShowHeaderAndFooter(true);
+        return true;
+    }
+
+    private void BeginSearch()
     {
         IsSearching = true;
         _waitingTime = Rng.Range(2, 5);

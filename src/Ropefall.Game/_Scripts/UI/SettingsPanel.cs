@@ -48,8 +48,9 @@ public class SettingsPanel : Behaviour
     public void Open()
     {
         Wire();
-        Refresh();
+        // Shown first: the toggles' captions are looked up among active objects.
         panel?.SetActive(true);
+        Refresh();
     }
 
     public void Close()

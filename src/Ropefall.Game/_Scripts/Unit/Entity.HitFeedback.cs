@@ -34,7 +34,11 @@ public abstract partial class Entity
     private float _fillElapsed;
     private int _fillFrame;
 
-    protected override void LateUpdate() => StepHitFeedback();
+    protected override void LateUpdate()
+    {
+        StepHitFeedback();
+        FallIfInTheOpening();
+    }
 
     private void StepHitFeedback()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Scripts._Managers;
 using Ropefall.Engine;
 
 namespace QuillfenFramework.Scripts.Managers;
@@ -19,20 +18,34 @@ public abstract class GameManager<T> : Singleton<T> where T : GameManager<T>, ne
 
     public virtual void Win()
     {
-        Singleton<EX_UIManager>.Instance?.ConfettiEnable();
-        var levels = Singleton<EX_LevelManager>.Instance;
-        Settings.SetInt("level", (levels?.currentLevelNumber ?? 0) + 1);
+        CelebrateWin();
+        Settings.SetInt("level", CurrentLevelNumber + 1);
         state = STATE.Win;
         Haptics.Play(Haptics.Preset.Success);
-        Singleton<EX_UIManager>.Instance?.ShowWinPanel();
+        ShowWinPanel();
     }
 
     public virtual void Lose()
     {
         state = STATE.Lose;
         Haptics.Play(Haptics.Preset.Failure);
-        Singleton<EX_UIManager>.Instance?.ShowGameOverPanel();
+        ShowLosePanel();
     }
+
+    // The steps a won or lost match takes on the scene's own interface and levels, which the scene's
+    // manager fills in; without them a match only keeps its state, the level count and the haptics.
+
+    /// <summary>The first thing a win does, before anything is written.</summary>
+    protected virtual void CelebrateWin() { }
+
+    /// <summary>The level being played; a win stores the one after it.</summary>
+    protected virtual int CurrentLevelNumber => 0;
+
+    /// <summary>The last thing a win does.</summary>
+    protected virtual void ShowWinPanel() { }
+
+    /// <summary>The last thing a loss does.</summary>
+    protected virtual void ShowLosePanel() { }
 
     /// <summary>The pointer as a fraction of the screen: (0, 0) bottom-left, (1, 1) top-right.</summary>
     public Vector2 GetMousePosition()
@@ -46,17 +59,19 @@ public abstract class GameManager<T> : Singleton<T> where T : GameManager<T>, ne
 
     public string ReturnMoneyText(float Money) => ReturnMoneyText(Money, "F1");
 
+    /// <summary>"$1.5K": the same on every machine, whatever its language (a German one would write "$1,5K").</summary>
     public string ReturnMoneyText(float Money, string format)
     {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
         if (Money > 1e12f)
-            return "$" + (Money / 1e12f).ToString(format) + "T";
+            return "$" + (Money / 1e12f).ToString(format, invariant) + "T";
         if (Money > 1e9f)
-            return "$" + (Money / 1e9f).ToString(format) + "B";
+            return "$" + (Money / 1e9f).ToString(format, invariant) + "B";
         if (Money > 999999f)
-            return "$" + (Money / 1e6f).ToString(format) + "M";
+            return "$" + (Money / 1e6f).ToString(format, invariant) + "M";
         if (Money > 999f)
-            return "$" + (Money / 1e3f).ToString(format) + "K";
-        return "$" + ((int)Money).ToString();
+            return "$" + (Money / 1e3f).ToString(format, invariant) + "K";
+        return "$" + ((int)Money).ToString(invariant);
     }
 
     /// <summary>

@@ -1,12 +1,12 @@
 using System.Globalization;
-using _Scripts._Managers;
 using Ropefall.Engine;
 
 namespace QuillfenFramework.Scripts.Managers;
 
 /// <summary>
 /// The scene's interface manager: names and league cups of both sides, the round-cup icons, the progress
-/// bars, the tutorial hints, and the result panels that close a match (see the Panels part).
+/// bars, the tutorial hints, and the panels that close a match. Where its buttons lead is the scene's
+/// own manager's to fill in.
 /// </summary>
 public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>, new()
 {
@@ -48,7 +48,7 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
         if (backButton is not null)
         {
             backButton.OnClick.RemoveAllListeners();
-            backButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+            backButton.OnClick.AddListener(BackToMenu);
         }
         if (continueButton is not null)
         {
@@ -56,6 +56,12 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
             continueButton.OnClick.AddListener(OpenChestReward);
         }
     }
+
+    /// <summary>Where the back button leads; the scene's own manager fills it in.</summary>
+    protected virtual void BackToMenu() { }
+
+    /// <summary>Where the continue button of a won match leads; without a reward of the scene's own, back.</summary>
+    protected virtual void OpenChestReward() => BackToMenu();
 
     public void SetNames(string playerName, float point, string opponentName, float pont)
     {
@@ -108,7 +114,7 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
         parent.GetChild(index).SceneObject.SetActive(shown);
     }
 
-    private static void SetText(Label? label, string text)
+    protected static void SetText(Label? label, string text)
     {
         if (label is not null)
             label.Text = text;

@@ -1,10 +1,10 @@
-using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 
-namespace QuillfenFramework.Scripts.Managers;
+namespace _Scripts._Managers;
 
-public abstract partial class UIManager<T>
+/// <summary>The result panels that close a match, with what each result writes to the store and tells the loader.</summary>
+public partial class EX_UIManager
 {
     public const int WinCups = 8;
     public const int DrawCups = 3;
@@ -85,7 +85,7 @@ public abstract partial class UIManager<T>
             if (continueButton is not null)
             {
                 continueButton.OnClick.RemoveAllListeners();
-                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+                continueButton.OnClick.AddListener(() => BackToMenu());
             }
             nextLevelButton?.SetActive(true);
         });
@@ -122,17 +122,11 @@ public abstract partial class UIManager<T>
             if (continueButton is not null)
             {
                 continueButton.OnClick.RemoveAllListeners();
-                continueButton.OnClick.AddListener(() => SceneFlow.Load(SceneLoader.MenuScene));
+                continueButton.OnClick.AddListener(() => BackToMenu());
             }
             nextLevelButton?.SetActive(true);
         });
     }
-
-    /// <summary>
-    /// Where the won match's chest opens. The battle's own manager opens its chest reward screen there;
-    /// a scene without one goes straight back to the menu, which settles the match.
-    /// </summary>
-    protected virtual void OpenChestReward() => SceneFlow.Load(SceneLoader.MenuScene);
 
     private void ShowResult(SceneObject? panel)
     {
