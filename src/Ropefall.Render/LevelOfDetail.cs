@@ -62,7 +62,7 @@ internal readonly struct LevelOfDetail
             // Shapes turned about local Y show their facets across it, whatever their length.
             PrimitiveMesh.Cylinder or PrimitiveMesh.Cone => MathF.Sqrt(MathF.Max(x2, z2)),
             // Flat rounds are cut about twice as finely at each level, so they hold each cut to twice the width.
-            PrimitiveMesh.Disc or PrimitiveMesh.Ring => 0.5f * MathF.Sqrt(MathF.Max(x2, z2)),
+            PrimitiveMesh.Disc or PrimitiveMesh.Ring or PrimitiveMesh.NotchedRing => 0.5f * MathF.Sqrt(MathF.Max(x2, z2)),
             // Cubes and planes have one cut.
             _ => -1f,
         };

@@ -23,6 +23,7 @@ public static partial class PrimitiveGeometry
             PrimitiveMesh.Plane => Plane(),
             PrimitiveMesh.Disc => Disc(cut),
             PrimitiveMesh.Ring => Ring(cut, 0.4f, 0.5f),
+            PrimitiveMesh.NotchedRing => NotchedRing(cut),
             _ => Cube(),
         };
     }
@@ -167,6 +168,44 @@ public static partial class PrimitiveGeometry
             }
         }
         return data;
+    }
+
+    /// <summary>Eight dashes of the ring band, gaps between them, and a tooth on the rim of each.</summary>
+    private static MeshData NotchedRing(Cut cut)
+    {
+        const int dashes = 8;
+        const float inner = 0.38f, outer = 0.46f, tooth = 0.5f;
+        const float dashShare = 0.7f, toothShare = 0.22f;
+        int steps = Math.Max(1, cut.Flat / dashes);
+        var data = new MeshData();
+        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
+        {
+            for (int d = 0; d < dashes; d++)
+            {
+                float slot = MathF.Tau / dashes;
+                float start = d * slot, length = slot * dashShare;
+                Band(data, n, inner, outer, start, length, steps);
+                float mid = start + length / 2f, half = length * toothShare / 2f;
+                Band(data, n, outer, tooth, mid - half, 2f * half, 1);
+            }
+        }
+        return data;
+    }
+
+    private static void Band(MeshData data, Vector3 normal, float inner, float outer, float start, float length, int steps)
+    {
+        int previousIn = -1, previousOut = -1;
+        for (int i = 0; i <= steps; i++)
+        {
+            float phi = start + length * i / steps;
+            var dir = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
+            int a = data.AddVertex(dir * inner, normal);
+            int b = data.AddVertex(dir * outer, normal);
+            if (i > 0)
+                data.AddQuad(previousIn, previousOut, b, a);
+            previousIn = a;
+            previousOut = b;
+        }
     }
 
     private static Vector3 Around(float step, int count)

@@ -56,7 +56,7 @@ public sealed class AnimatorIKTests : IDisposable
     [InlineData(AvatarIKGoal.RightHand, HumanBodyBones.RightUpperArm, HumanBodyBones.RightHand, 0.1f, -0.2f, 0.35f)]
     [InlineData(AvatarIKGoal.LeftHand, HumanBodyBones.LeftUpperArm, HumanBodyBones.LeftHand, -0.2f, 0.1f, 0.4f)]
     [InlineData(AvatarIKGoal.LeftFoot, HumanBodyBones.LeftUpperLeg, HumanBodyBones.LeftFoot, 0f, -0.6f, 0.4f)]
-    public void FullWeightPutsTheLimbEndOnAReachableGoal(AvatarIKGoal goal, HumanBodyBones root, HumanBodyBones end, float x, float y, float z)
+    public void Full_weight_puts_the_limb_end_on_a_reachable_goal(AvatarIKGoal goal, HumanBodyBones root, HumanBodyBones end, float x, float y, float z)
     {
         var (animator, reacher) = MakeFigure(new Vector3(2f, 0f, -3f));
         _world.Tick(Frame);
@@ -70,7 +70,7 @@ public sealed class AnimatorIKTests : IDisposable
     }
 
     [Fact]
-    public void OutOfReachGoalStretchesTheArmTowardsIt()
+    public void Out_of_reach_goal_stretches_the_arm_towards_it()
     {
         var (animator, reacher) = MakeFigure(Vector3.Zero);
         _world.Tick(Frame);
@@ -83,7 +83,7 @@ public sealed class AnimatorIKTests : IDisposable
     }
 
     [Fact]
-    public void ZeroWeightOrDisabledReceiverLeavesTheAnimatedPose()
+    public void Zero_weight_or_disabled_receiver_leaves_the_animated_pose()
     {
         var (plain, plainReacher) = MakeFigure(Vector3.Zero);
         plainReacher.Enabled = false;
@@ -107,7 +107,7 @@ public sealed class AnimatorIKTests : IDisposable
     }
 
     [Fact]
-    public void LookAtTurnsTheHeadTowardsTheTargetWithinANecksReach()
+    public void Look_at_turns_the_head_towards_the_target_within_a_necks_reach()
     {
         var (animator, reacher) = MakeFigure(Vector3.Zero);
         reacher.Weight = 0f;

@@ -70,7 +70,7 @@ public sealed class AnimatorPoseTimingTests : CoreTest
     [InlineData(7)]
     [InlineData(45)]
     [InlineData(1000)]
-    public void FigureLookedAtNowAndThenMatchesOneLookedAtEveryFrame(int every)
+    public void Figure_looked_at_now_and_then_matches_one_looked_at_every_frame(int every)
     {
         var (seen, seenMuzzle) = MakeFigure("Seen");
         var (unseen, unseenMuzzle) = MakeFigure("Unseen");
@@ -90,7 +90,7 @@ public sealed class AnimatorPoseTimingTests : CoreTest
     }
 
     [Fact]
-    public void BoneWrittenAfterTheFrameKeepsTheWrittenValueUntilTheNextPose()
+    public void Bone_written_after_the_frame_keeps_the_written_value_until_the_next_pose()
     {
         var (seen, _) = MakeFigure("Seen");
         var (unseen, _) = MakeFigure("Unseen");
@@ -116,7 +116,7 @@ public sealed class AnimatorPoseTimingTests : CoreTest
     }
 
     [Fact]
-    public void RebindWhileAPoseWaitsRestoresTheBindPose()
+    public void Rebind_while_a_pose_waits_restores_the_bind_pose()
     {
         var (animator, _) = MakeFigure("Figure");
         var arm = animator.GetBoneTransform(HumanBodyBones.RightUpperArm)!;

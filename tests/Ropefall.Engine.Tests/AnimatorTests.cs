@@ -49,7 +49,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ClipsMayPoseBonesByAnyNameAndEachCopyKeepsItsOwn()
+    public void Clips_may_pose_bones_by_any_name_and_each_copy_keeps_its_own()
     {
         // "HeadTop" is not a humanoid bone and "Tail" is on no body: the first is posed on each copy, the
         // second is skipped, and neither disturbs the humanoid bones that come before them.
@@ -75,7 +75,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void TriggerTransitionsOnceAndIsConsumed()
+    public void Trigger_transitions_once_and_is_consumed()
     {
         var (animator, _) = MakeUnit();
         _world.Tick(Frame);
@@ -92,7 +92,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void BoolSwitchesBetweenIdleAndWalk()
+    public void Bool_switches_between_idle_and_walk()
     {
         var (animator, _) = MakeUnit();
         int walk = Animator.StringToHash("Walk");
@@ -109,7 +109,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void OneShotReturnsToIdleAfterItsEnd()
+    public void One_shot_returns_to_idle_after_its_end()
     {
         var (animator, _) = MakeUnit();
         animator.SetTrigger("Attack");
@@ -125,7 +125,7 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(1f, Frame)]
     [InlineData(3f, Frame)]
     [InlineData(1f, 5f)]
-    public void AttackEventsFireOncePerPlayInOrder(float speed, float frame)
+    public void Attack_events_fire_once_per_play_in_order(float speed, float frame)
     {
         _world.Timing.MaximumDeltaTime = 10f;
         var (animator, probe) = MakeUnit();
@@ -149,7 +149,7 @@ public sealed class AnimatorTests : IDisposable
     [Theory]
     [InlineData(Frame)]
     [InlineData(0.3f)]
-    public void LoopingClipFiresItsEventOncePerLoop(float frame)
+    public void Looping_clip_fires_its_event_once_per_loop(float frame)
     {
         var step = new AnimationClip("Step", 0.5f, true, (_, _) => { }).AddEvent(0.5f, "Hit");
         var controller = new AnimatorController("Stepper");
@@ -173,7 +173,7 @@ public sealed class AnimatorTests : IDisposable
     // The receiver is found once per component type and shared by every copy: each copy must still be
     // called on itself, also when the method is a private one of a base type.
     [Fact]
-    public void CopiesOfOneTypeEachReceiveTheirOwnEvents()
+    public void Copies_of_one_type_each_receive_their_own_events()
     {
         var controller = new AnimatorController("Stepper");
         controller.AddState("Stepping", new AnimationClip("Step", 0.5f, true, (_, _) => { }).AddEvent(0.5f, "Step"));
@@ -191,7 +191,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void HitFiresAtItsMomentNotBefore()
+    public void Hit_fires_at_its_moment_not_before()
     {
         var (animator, probe) = MakeUnit();
         animator.SetTrigger("Attack");
@@ -204,7 +204,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void StateLeftBeforeTheEventDoesNotFireIt()
+    public void State_left_before_the_event_does_not_fire_it()
     {
         var (animator, probe) = MakeUnit();
         animator.SetTrigger("Attack");
@@ -218,7 +218,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void EventWithoutReceiverWarnsOnceAndPlayGoesOn()
+    public void Event_without_receiver_warns_once_and_play_goes_on()
     {
         var body = new SceneObject("Body");
         ProceduralBody.Build(body, BodyStyle.Default);
@@ -235,7 +235,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void EventThatRebindsTheAnimatorLeavesItInTheDefaultState()
+    public void Event_that_rebinds_the_animator_leaves_it_in_the_default_state()
     {
         var body = new SceneObject("Body");
         ProceduralBody.Build(body, BodyStyle.Default);
@@ -257,7 +257,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void RebindRestoresDefaultStateParametersAndPose()
+    public void Rebind_restores_default_state_parameters_and_pose()
     {
         var (animator, _) = MakeUnit();
         var arm = animator.GetBoneTransform(HumanBodyBones.RightUpperArm)!;
@@ -282,7 +282,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void EmptyOrMissingControllerLeavesThePoseAlone()
+    public void Empty_or_missing_controller_leaves_the_pose_alone()
     {
         var (empty, _) = MakeUnit(new AnimatorController("Nothing"));
         var (none, _) = MakeUnit();
@@ -296,7 +296,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void SpeedZeroFreezesThePose()
+    public void Speed_zero_freezes_the_pose()
     {
         var (animator, _) = MakeUnit();
         animator.SetBool("Walk", true);
@@ -318,7 +318,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void StringToHashIsStableAndDistinguishesNames()
+    public void String_to_hash_is_stable_and_distinguishes_names()
     {
         Assert.Equal(Animator.StringToHash("Attack"), Animator.StringToHash("Attack"));
         Assert.Equal(583849776, Animator.StringToHash("Walk")); // FNV-1a: the same id in every run and on every machine
@@ -327,7 +327,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void SpineAndHeadAreLeftToGameCode()
+    public void Spine_and_head_are_left_to_game_code()
     {
         var (animator, _) = MakeUnit();
         animator.SetTrigger("Push");
@@ -341,7 +341,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void PosingAWalkingCrowdAllocatesNothing()
+    public void Posing_a_walking_crowd_allocates_nothing()
     {
         var animators = Enumerable.Range(0, 10).Select(_ => MakeUnit().Animator).ToArray();
         foreach (var animator in animators)

@@ -60,7 +60,7 @@ public sealed class RopeTests : IDisposable
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(12f, 30f)]
-    public void HangsBetweenItsEndsAtAboutItsRestLength(float restLength, float arenaX)
+    public void Hangs_between_its_ends_at_about_its_rest_length(float restLength, float arenaX)
     {
         var (solver, rope, start, end) = MakeRope(restLength, new Vector3(arenaX, 0f, 0f));
         Run(3f);
@@ -74,7 +74,7 @@ public sealed class RopeTests : IDisposable
     }
 
     [Fact]
-    public void KeepsItsLengthUnderFourHandsPullingSideways()
+    public void Keeps_its_length_under_four_hands_pulling_sideways()
     {
         var (solver, rope, _, _) = MakeRope();
         Run(1f);
@@ -104,7 +104,7 @@ public sealed class RopeTests : IDisposable
     [InlineData("destroy")]
     [InlineData("destroy-immediate")]
     [InlineData("disable")]
-    public void AttachmentPinsItsParticleToAMovingTargetUntilReleased(string release)
+    public void Attachment_pins_its_particle_to_a_moving_target_until_released(string release)
     {
         var (solver, rope, _, _) = MakeRope();
         Run(0.5f);
@@ -132,7 +132,7 @@ public sealed class RopeTests : IDisposable
     }
 
     [Fact]
-    public void NearestParticleScanKeepsTheEarlierOfTwoAtTheSameDistance()
+    public void Nearest_particle_scan_keeps_the_earlier_of_two_at_the_same_distance()
     {
         var (solver, rope, _, _) = MakeRope();
         Run(0.5f);
@@ -153,7 +153,7 @@ public sealed class RopeTests : IDisposable
     }
 
     [Fact]
-    public void ShowsOneSegmentPerGapThatFollowsTheParticles()
+    public void Shows_one_segment_per_gap_that_follows_the_particles()
     {
         var (solver, rope, _, _) = MakeRope();
         Run(0.5f);
@@ -168,7 +168,7 @@ public sealed class RopeTests : IDisposable
     }
 
     [Fact]
-    public void StepAllocatesNothing()
+    public void Step_allocates_nothing()
     {
         var (solver, rope, start, _) = MakeRope();
         var hand = new SceneObject("Hand").Transform;

@@ -14,7 +14,7 @@ public class TweenEaseTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryCurveStartsAtZeroAndEndsExactlyAtOne(Ease ease)
+    public void Every_curve_starts_at_zero_and_ends_exactly_at_one(Ease ease)
     {
         Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f));
         Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f));
@@ -47,11 +47,11 @@ public class TweenEaseTests
     [InlineData(Ease.InBounce, 0.234375f)]
     [InlineData(Ease.OutBounce, 0.765625f)]
     [InlineData(Ease.OutElastic, 1.015625f)]
-    public void HalfwayValues(Ease ease, float expected)
+    public void Halfway_values(Ease ease, float expected)
         => Assert.Equal(expected, EaseCurves.Evaluate(ease, 0.5f), 4);
 
     [Fact]
-    public void OutBackOvershootsByTenPercentJustPastHalfway()
+    public void Out_back_overshoots_by_ten_percent_just_past_halfway()
     {
         float peak = 0f, peakAt = 0f;
         for (int i = 0; i <= 1000; i++)
@@ -72,7 +72,7 @@ public class TweenEaseTests
     [InlineData(Ease.OutExpo, true)]
     [InlineData(Ease.OutBounce, false)]
     [InlineData(Ease.InBounce, false)]
-    public void CurvesWithoutOvershootStayBetweenStartAndEnd(Ease ease, bool monotone)
+    public void Curves_without_overshoot_stay_between_start_and_end(Ease ease, bool monotone)
     {
         float last = 0f;
         for (int i = 1; i <= 200; i++)

@@ -8,7 +8,7 @@ public class TweenSequenceTests : TweenWorld
     private readonly Transform _t = new SceneObject("mover").Transform;
 
     [Fact]
-    public void AppendJoinIntervalAndCallbackFollowOneTimeline()
+    public void Append_join_interval_and_callback_follow_one_timeline()
     {
         float calledAt = -1f;
         int completed = 0;
@@ -39,7 +39,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void InsertAndPrependIntervalPlaceTweensInTime()
+    public void Insert_and_prepend_interval_place_tweens_in_time()
     {
         var seq = Tweens.Sequence()
             .Insert(0.5f, _t.TweenScale(2f, 0.5f).SetEase(Ease.Linear))
@@ -59,7 +59,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void RestartLoopsReplayChildrenAndCallbacksEachPass()
+    public void Restart_loops_replay_children_and_callbacks_each_pass()
     {
         int cues = 0, completed = 0;
         Tweens.Sequence()
@@ -80,7 +80,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void KeptSequenceRestartsFromItsStartFiringEachCallbackOncePerPlay()
+    public void Kept_sequence_restarts_from_its_start_firing_each_callback_once_per_play()
     {
         int cues = 0;
         var seq = Tweens.Sequence()
@@ -105,7 +105,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void YoyoSequencePlaysItsChildrenBackwards()
+    public void Yoyo_sequence_plays_its_children_backwards()
     {
         Tweens.Sequence()
             .Append(_t.TweenMoveX(1f, 0.25f).SetEase(Ease.Linear))
@@ -123,7 +123,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void KillingASequenceKillsItsChildrenAndKillingAChildLeavesTheRest()
+    public void Killing_a_sequence_kills_its_children_and_killing_a_child_leaves_the_rest()
     {
         var other = new SceneObject("other").Transform;
         bool cue = false;
@@ -148,7 +148,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void ChildWhoseTargetIsDestroyedDropsOutQuietly()
+    public void Child_whose_target_is_destroyed_drops_out_quietly()
     {
         var doomed = new SceneObject("doomed");
         int childCompleted = 0, seqCompleted = 0;
@@ -165,7 +165,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void SequenceCannotBeChangedOnceStartedNorTakeALoopingChild()
+    public void Sequence_cannot_be_changed_once_started_nor_take_a_looping_child()
     {
         var endless = _t.TweenScale(2f, 0.1f).SetLoops(-1);
         var seq = Tweens.Sequence().Append(endless);
@@ -177,7 +177,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void DelayedCallsInGameTimeAndRealTime()
+    public void Delayed_calls_in_game_time_and_real_time()
     {
         float gameAt = -1f, realAt = -1f;
         Tweens.DelayedCall(1f, () => gameAt = Time.UnscaledTime);
@@ -192,7 +192,7 @@ public class TweenSequenceTests : TweenWorld
     }
 
     [Fact]
-    public void DelayedCallDiesWithItsTargetOrItsId()
+    public void Delayed_call_dies_with_its_target_or_its_id()
     {
         var owner = new SceneObject("owner");
         int calls = 0;

@@ -8,7 +8,7 @@ public class TweenTargetTests : TweenWorld
     private readonly Transform _t = new SceneObject("mover").Transform;
 
     [Fact]
-    public void JumpArcsToItsHeightAndLandsExactlyOnTheTarget()
+    public void Jump_arcs_to_its_height_and_lands_exactly_on_the_target()
     {
         // The catapult's goblin: one hop of height 6 over 1 s.
         var end = new Vector3(4, 0, 10);
@@ -23,7 +23,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void SeveralJumpsTouchDownBetweenHops()
+    public void Several_jumps_touch_down_between_hops()
     {
         _t.Position = new Vector3(0, 1, 0);
         _t.TweenJump(new Vector3(0, 1, 8), 2f, 2, 1f).SetEase(Ease.Linear);
@@ -35,7 +35,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void RotationsTurnAlongTheShortestArc()
+    public void Rotations_turn_along_the_shortest_arc()
     {
         var parent = new SceneObject("parent").Transform;
         parent.Rotation = Rotations.Euler(0, 90, 0);
@@ -52,7 +52,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void IncrementalAndRelativeRotationsKeepTurning()
+    public void Incremental_and_relative_rotations_keep_turning()
     {
         // Each pass adds another quarter turn, which a plain blend to a fixed end could not do.
         _t.TweenLocalRotate(new Vector3(0, 90, 0), 0.2f).SetLoops(3, LoopType.Incremental);
@@ -65,7 +65,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void OneAxisTweensLeaveTheOtherAxesToOthers()
+    public void One_axis_tweens_leave_the_other_axes_to_others()
     {
         // The ice sheet stretches along z while something else lifts it.
         _t.TweenScaleZ(0.5f, 0.5f);
@@ -78,7 +78,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void ScaleWithOutBackOvershootsThenSettles()
+    public void Scale_with_out_back_overshoots_then_settles()
     {
         _t.LocalScale = Vector3.Zero;
         float peak = 0f;
@@ -89,7 +89,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void PunchScaleWobblesAndReturnsToTheStart()
+    public void Punch_scale_wobbles_and_returns_to_the_start()
     {
         _t.LocalScale = new Vector3(2f);
         float high = 0f, low = float.MaxValue;
@@ -108,7 +108,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void RectTransformTweensMoveAnchoredPositionAndSize()
+    public void Rect_transform_tweens_move_anchored_position_and_size()
     {
         var rect = new SceneObject("panel", ui: true).RectTransform!;
         rect.AnchoredPosition = new Vector2(10, 20);
@@ -127,7 +127,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void ColourTargetsTweenColourOrOnlyAlpha()
+    public void Colour_targets_tween_colour_or_only_alpha()
     {
         var image = new SceneObject("icon", ui: true).AddComponent<Tint>();
         image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
@@ -152,7 +152,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void RendererColoursChangeThePropertyBlockNotTheMaterial()
+    public void Renderer_colours_change_the_property_block_not_the_material()
     {
         var material = new Material("unit", Color.Gray, Color.Black);
         var renderer = new SceneObject("body").AddComponent<MeshRenderer>();
@@ -168,7 +168,7 @@ public class TweenTargetTests : TweenWorld
     }
 
     [Fact]
-    public void CameraZoomAndGenericTweensOfAnyValue()
+    public void Camera_zoom_and_generic_tweens_of_any_value()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 20f;

@@ -10,7 +10,7 @@ public class TweenTests : TweenWorld
     private Transform T => _obj.Transform;
 
     [Fact]
-    public void LinearMoveLandsExactlyOnTheEndAtItsDurationAndCompletesOnce()
+    public void Linear_move_lands_exactly_on_the_end_at_its_duration_and_completes_once()
     {
         int completed = 0;
         var tween = T.TweenMove(new Vector3(10, 4, -2), 0.5f).SetEase(Ease.Linear).OnComplete(() => completed++);
@@ -31,7 +31,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void DefaultEaseIsOutQuad()
+    public void Default_ease_is_out_quad()
     {
         var tween = T.TweenMoveX(1f, 1f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
@@ -40,7 +40,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void DelayedTweenReadsItsStartWhenTheDelayEnds()
+    public void Delayed_tween_reads_its_start_when_the_delay_ends()
     {
         var tween = T.TweenMoveX(4f, 0.5f).SetEase(Ease.Linear).SetDelay(0.5f);
         Run(0.25f);
@@ -56,7 +56,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void YoyoGoesThereAndBackForTheGivenCountThenCompletes()
+    public void Yoyo_goes_there_and_back_for_the_given_count_then_completes()
     {
         // The king's timer pulse: to 1.1 and back, two loops.
         int completed = 0;
@@ -77,7 +77,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void EndlessLoopsNeverComplete()
+    public void Endless_loops_never_complete()
     {
         bool completed = false;
         var tween = T.TweenMoveY(1f, 0.2f).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed = true);
@@ -98,7 +98,7 @@ public class TweenTests : TweenWorld
     [InlineData(LoopType.Restart, 0.75f, 0.5f, 1f)]
     [InlineData(LoopType.Yoyo, 0.75f, 0.5f, 1f)]
     [InlineData(LoopType.Incremental, 0.75f, 1.5f, 3f)]
-    public void ThreeLoopsOfEachKind(LoopType type, float probeAt, float expectedAtProbe, float expectedEnd)
+    public void Three_loops_of_each_kind(LoopType type, float probeAt, float expectedAtProbe, float expectedEnd)
     {
         int completed = 0;
         Tween.To(() => T.LocalPosition.X, x => T.LocalPosition = new Vector3(x, 0, 0), 1f, 0.5f)
@@ -111,7 +111,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void KillStopsWhereItIsWithoutCallbackUnlessAskedToComplete()
+    public void Kill_stops_where_it_is_without_callback_unless_asked_to_complete()
     {
         int completedA = 0, completedB = 0;
         var a = T.TweenMoveX(10f, 1f).OnComplete(() => completedA++);
@@ -137,7 +137,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void CompleteJumpsToTheEndOnceEvenBeforeTheDelayEnds()
+    public void Complete_jumps_to_the_end_once_even_before_the_delay_ends()
     {
         int completed = 0;
         var tween = T.TweenLocalMove(new Vector3(1, 2, 3), 1f).SetDelay(2f).OnComplete(() => completed++);
@@ -150,7 +150,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void CompletingAnEndlessTweenEndsItsPassOnTheForwardEnd()
+    public void Completing_an_endless_tween_ends_its_pass_on_the_forward_end()
     {
         int completed = 0;
         var tween = T.TweenMoveX(2f, 0.5f).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed++);
@@ -161,7 +161,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void PausedTweenHoldsUntilPlayedAgain()
+    public void Paused_tween_holds_until_played_again()
     {
         var tween = T.TweenMoveX(1f, 0.5f).SetEase(Ease.Linear);
         Run(0.25f);
@@ -179,7 +179,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void KeptAliveTweenCanBeReplayedWithRestart()
+    public void Kept_alive_tween_can_be_replayed_with_restart()
     {
         // A hit wobble made once and restarted on every hit.
         int completed = 0;
@@ -207,7 +207,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void RestartFromOnCompleteRepeatsTheTween()
+    public void Restart_from_on_complete_repeats_the_tween()
     {
         int completed = 0;
         Tween? tween = null;
@@ -223,7 +223,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void UnscaledTweenRunsWhileTheGameIsFrozen()
+    public void Unscaled_tween_runs_while_the_game_is_frozen()
     {
         var frozen = new SceneObject("frozen").Transform;
         frozen.TweenMoveX(1f, 0.5f);
@@ -240,7 +240,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void TweenOfADestroyedTargetEndsQuietly()
+    public void Tween_of_a_destroyed_target_ends_quietly()
     {
         int calls = 0;
         var tween = T.TweenMoveY(-7f, 1f).OnComplete(() => calls++);
@@ -261,7 +261,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void KillByIdComparesIdsByValue()
+    public void Kill_by_id_compares_ids_by_value()
     {
         var arm = T.TweenLocalRotate(new Vector3(30, 0, 0), 0.2f).SetId("catapult" + 7);
         var call = Tweens.DelayedCall(1.5f, () => Assert.Fail("killed call ran")).SetId("catapult" + 7);
@@ -276,7 +276,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void KillAndCompleteByTarget()
+    public void Kill_and_complete_by_target()
     {
         var child = new SceneObject("child");
         var move = T.TweenMove(Vector3.One, 1f);
@@ -297,7 +297,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void TweensMadeOrKilledWhileSteppingAreSafe()
+    public void Tweens_made_or_killed_while_stepping_are_safe()
     {
         var b = new SceneObject("b").Transform;
         Tween? second = null;
@@ -320,7 +320,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void RelativeAndFromTweens()
+    public void Relative_and_from_tweens()
     {
         T.Position = new Vector3(1, 1, 1);
         T.TweenMove(new Vector3(0, 2, 0), 0.2f).SetRelative();
@@ -334,7 +334,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void FailingCallbackIsLoggedAndTheTweenStillEnds()
+    public void Failing_callback_is_logged_and_the_tween_still_ends()
     {
         ExpectErrors();
         var tween = T.TweenMoveX(1f, 0.1f).OnUpdate(() => throw new InvalidOperationException("boom"));
@@ -345,7 +345,7 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
-    public void BadArgumentsGetClearMessagesOrSafeDefaults()
+    public void Bad_arguments_get_clear_messages_or_safe_defaults()
     {
         Transform? missing = null;
         Assert.Throws<ArgumentNullException>(() => missing!.TweenMove(Vector3.One, 1f));

@@ -18,7 +18,7 @@ public class UiControlTests
     }
 
     [Fact]
-    public void TextInputEditsWithTypingBackspaceAndLimitWhileFocused()
+    public void Text_input_edits_with_typing_backspace_and_limit_while_focused()
     {
         using var ui = new UiFixture();
         var input = MakeField(ui);
@@ -57,7 +57,7 @@ public class UiControlTests
     }
 
     [Fact]
-    public void APressElsewhereEndsTyping()
+    public void A_press_elsewhere_ends_typing()
     {
         using var ui = new UiFixture();
         var input = MakeField(ui);
@@ -70,7 +70,7 @@ public class UiControlTests
     }
 
     [Fact]
-    public void SliderClampsRoundsAndTellsListenersOnlyOfChanges()
+    public void Slider_clamps_rounds_and_tells_listeners_only_of_changes()
     {
         using var ui = new UiFixture();
         var obj = UiFixture.Element("slider", ui.Root, Vector2.Zero, new Vector2(500, 40));
@@ -97,7 +97,7 @@ public class UiControlTests
     }
 
     [Fact]
-    public void DropdownOpensPicksAndClosesOnAClickOutside()
+    public void Dropdown_opens_picks_and_closes_on_a_click_outside()
     {
         using var ui = new UiFixture();
         var obj = UiFixture.Element("dropdown", ui.Root, Vector2.Zero, new Vector2(400, 80));
@@ -125,7 +125,7 @@ public class UiControlTests
     }
 
     [Fact]
-    public void FillColourAndGroupAlphaTween()
+    public void Fill_colour_and_group_alpha_tween()
     {
         using var ui = new UiFixture();
         var image = UiFixture.Element("bar", ui.Root, Vector2.Zero, new Vector2(100, 10)).AddComponent<Image>();

@@ -10,7 +10,7 @@ public class UiLayoutTests
     private static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void ScreenCanvasCoversTheVirtualScreen()
+    public void Screen_canvas_covers_the_virtual_screen()
     {
         using var ui = new UiFixture();
         Near(Vector2.Zero, Corner(ui.Root, 0));
@@ -38,7 +38,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void NestedStretchFollowsItsParentWhenTheParentResizesAndScales()
+    public void Nested_stretch_follows_its_parent_when_the_parent_resizes_and_scales()
     {
         using var ui = new UiFixture();
         var panel = UiFixture.Element("panel", ui.Root, Vector2.Zero, new Vector2(400, 200)).RectTransform!;
@@ -56,7 +56,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void WritingTheLocalPositionMovesTheAnchoredPosition()
+    public void Writing_the_local_position_moves_the_anchored_position()
     {
         using var ui = new UiFixture();
         var rt = UiFixture.Element("strip", ui.Root, new Vector2(5, 0), new Vector2(100, 100)).RectTransform!;
@@ -65,7 +65,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void VerticalLayoutStacksChildrenAndRebuildNowAppliesInTheSameFrame()
+    public void Vertical_layout_stacks_children_and_rebuild_now_applies_in_the_same_frame()
     {
         using var ui = new UiFixture();
         var list = UiFixture.Element("list", ui.Root, Vector2.Zero, new Vector2(300, 1000)).RectTransform!;
@@ -91,7 +91,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void HorizontalLayoutCentresAndGridWraps()
+    public void Horizontal_layout_centres_and_grid_wraps()
     {
         using var ui = new UiFixture();
         var bar = UiFixture.Element("bar", ui.Root, Vector2.Zero, new Vector2(500, 100)).RectTransform!;
@@ -117,7 +117,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void ContentSizeFitterGrowsWithItsLayout()
+    public void Content_size_fitter_grows_with_its_layout()
     {
         using var ui = new UiFixture();
         var content = UiFixture.Element("content", ui.Root, Vector2.Zero, new Vector2(300, 10)).RectTransform!;
@@ -135,7 +135,7 @@ public class UiLayoutTests
     [InlineData(0.25f, 0.25f)]
     [InlineData(7f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void FillAmountIsClamped(float set, float expected)
+    public void Fill_amount_is_clamped(float set, float expected)
     {
         using var ui = new UiFixture();
         var image = UiFixture.Element("fill", ui.Root, Vector2.Zero, new Vector2(10, 10)).AddComponent<Image>();
@@ -144,7 +144,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void AWorldSpaceCanvasDrawsAndTakesThePointerWhereTheCameraSeesIt()
+    public void A_world_space_canvas_draws_and_takes_the_pointer_where_the_camera_sees_it()
     {
         using var ui = new UiFixture();
         var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
@@ -168,7 +168,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void AUiTemplateCopyKeepsItsAnchoredPlaceUnderItsParent()
+    public void A_ui_template_copy_keeps_its_anchored_place_under_its_parent()
     {
         using var ui = new UiFixture();
         var row = new Template("Row", root =>

@@ -8,7 +8,7 @@ public class UiPointerTests
     private static readonly Vector2 Centre = new(540, 960);
 
     [Fact]
-    public void TheTopmostElementTakesTheClick()
+    public void The_topmost_element_takes_the_click()
     {
         using var ui = new UiFixture();
         int below = 0, above = 0, overlay = 0;
@@ -27,7 +27,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void AClickNeedsPressAndReleaseOnTheSameButtonAndChildLabelsPassItUp()
+    public void A_click_needs_press_and_release_on_the_same_button_and_child_labels_pass_it_up()
     {
         using var ui = new UiFixture();
         int clicks = 0;
@@ -45,7 +45,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void DisabledButtonsAndNonInteractableGroupsTakeNoClick()
+    public void Disabled_buttons_and_non_interactable_groups_take_no_click()
     {
         using var ui = new UiFixture();
         int under = 0, disabled = 0, grouped = 0;
@@ -73,7 +73,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void PointerOverUiOnlyOverRaycastTargets()
+    public void Pointer_over_ui_only_over_raycast_targets()
     {
         using var ui = new UiFixture();
         ui.MakeButton("b", Centre);
@@ -116,7 +116,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void DraggingAScrollViewMovesItAndDoesNotClickTheRowUnderIt()
+    public void Dragging_a_scroll_view_moves_it_and_does_not_click_the_row_under_it()
     {
         using var ui = new UiFixture();
         var (view, content, rows) = MakeList(ui, 20);
@@ -145,7 +145,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void ScrollingStopsAtTheEndsAndCanBeSwitchedOff()
+    public void Scrolling_stops_at_the_ends_and_can_be_switched_off()
     {
         using var ui = new UiFixture();
         var (view, content, _) = MakeList(ui, 20);
@@ -164,7 +164,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void AFlingGlidesOnAfterReleaseAndComesToRest()
+    public void A_fling_glides_on_after_release_and_comes_to_rest()
     {
         using var ui = new UiFixture();
         var (view, content, _) = MakeList(ui, 20);
@@ -184,7 +184,7 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void AVerticalDragOnAHorizontalStripGoesToTheVerticalListAroundIt()
+    public void A_vertical_drag_on_a_horizontal_strip_goes_to_the_vertical_list_around_it()
     {
         using var ui = new UiFixture();
         var (outer, outerContent, rows) = MakeList(ui, 20);

@@ -5,7 +5,7 @@ namespace Ropefall.Engine.Tests;
 public class UiSpriteTests
 {
     [Fact]
-    public void AFilledCircleCoversItsCentreAndLeavesTheCornersClear()
+    public void A_filled_circle_covers_its_centre_and_leaves_the_corners_clear()
     {
         var canvas = SpriteRasterizer.Rasterize(Sprite.FromPainter("test-circle", 64, 64, c => c.FillCircle(32, 32, 30, Color.Red)));
         Assert.Equal(Color.Red, canvas.GetPixel(32, 32));
@@ -16,7 +16,7 @@ public class UiSpriteTests
     }
 
     [Fact]
-    public void ShapesBlendAndGradientsRunFromStartToEnd()
+    public void Shapes_blend_and_gradients_run_from_start_to_end()
     {
         var canvas = new SpriteCanvas(100, 10);
         canvas.FillRect(0, 0, 100, 10, Paint.Linear(new(0, 0), new(100, 0), Color.Black, Color.White));
@@ -34,7 +34,7 @@ public class UiSpriteTests
     }
 
     [Fact]
-    public void AMissingOrFailingSpriteDrawsThePlaceholderWithOneWarning()
+    public void A_missing_or_failing_sprite_draws_the_placeholder_with_one_warning()
     {
         using var log = Log.Capture();
         var missing = SpriteLibrary.Get("test-not-registered");
@@ -51,7 +51,7 @@ public class UiSpriteTests
     }
 
     [Fact]
-    public void TheWidgetsOwnSpritesAllPaint()
+    public void The_widgets_own_sprites_all_paint()
     {
         using var log = Log.Capture();
         foreach (var sprite in UiSprites.All)
@@ -65,7 +65,7 @@ public class UiSpriteTests
     }
 
     [Fact]
-    public void FramingHoldsTheWholeModelWhateverItsSize()
+    public void Framing_holds_the_whole_model_whatever_its_size()
     {
         // A 1 × 3 × 1 column standing on the ground, seen from straight in front.
         var column = System.Numerics.Matrix4x4.CreateScale(1, 3, 1) * System.Numerics.Matrix4x4.CreateTranslation(0, 1.5f, 0);

@@ -13,7 +13,7 @@ public class UiTextTests
     }
 
     [Fact]
-    public void ColourTagsColourTheirRunsAndNeverPrint()
+    public void Colour_tags_colour_their_runs_and_never_print()
     {
         var runs = RichText.Parse("Win <color=#ff0000>3</color> of <color=yellow><b>5</b></color>!");
         Assert.Equal(new[] { "Win ", "3", " of ", "5", "!" }, runs.Select(r => r.Text));
@@ -29,10 +29,10 @@ public class UiTextTests
     [InlineData("<unknown>tag", "<unknown>tag")]
     [InlineData("unclosed <color=red>tail", "unclosed tail")]
     [InlineData("</color>stray close", "stray close")]
-    public void UnknownOrBrokenMarkupShowsAsText(string text, string shown) => Assert.Equal(shown, RichText.Strip(text));
+    public void Unknown_or_broken_markup_shows_as_text(string text, string shown) => Assert.Equal(shown, RichText.Strip(text));
 
     [Fact]
-    public void ALiteralLabelShowsTagsAsTyped()
+    public void A_literal_label_shows_tags_as_typed()
     {
         using var ui = new UiFixture();
         var label = UiFixture.Element("name", ui.Root, Vector2.Zero, new Vector2(1000, 100)).AddComponent<Label>();
@@ -45,7 +45,7 @@ public class UiTextTests
     }
 
     [Fact]
-    public void WrapsAtWordsAlignsAndTrimsWithEllipsis()
+    public void Wraps_at_words_aligns_and_trims_with_ellipsis()
     {
         var m = new FixedMeasurer();
         var runs = RichText.Parse("one two <color=red>three</color> four");
@@ -63,7 +63,7 @@ public class UiTextTests
     }
 
     [Fact]
-    public void BestFitPicksTheLargestSizeThatFits()
+    public void Best_fit_picks_the_largest_size_that_fits()
     {
         using var ui = new UiFixture();
         var label = UiFixture.Element("title", ui.Root, Vector2.Zero, new Vector2(300, 60)).AddComponent<Label>();

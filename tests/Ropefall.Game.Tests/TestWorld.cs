@@ -125,13 +125,26 @@ public sealed class TestWorld : IDisposable
     /// <summary>Press at <paramref name="from"/>, move in <paramref name="frames"/> even steps, release at <paramref name="to"/>.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
+        Hold(from, to, frames);
+        PointerUp(to.X, to.Y);
+    }
+
+    /// <summary>Press at <paramref name="from"/> and move in <paramref name="frames"/> even steps to <paramref name="to"/>, still pressing.</summary>
+    public void Hold(Vector2 from, Vector2 to, int frames = 10)
+    {
         PointerDown(from.X, from.Y);
         for (int i = 1; i <= frames; i++)
         {
             var p = Vector2.Lerp(from, to, i / (float)frames);
             PointerMove(p.X, p.Y);
         }
-        PointerUp(to.X, to.Y);
+    }
+
+    /// <summary>Where the main camera shows a point of the field, in virtual screen pixels.</summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>Presses <paramref name="key"/> for one frame while <paramref name="held"/> keys are down.</summary>

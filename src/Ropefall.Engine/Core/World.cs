@@ -97,28 +97,16 @@ public sealed partial class World
     /// Start runs at the start of the next frame.
     /// </summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        if (TryTakeStocked(template, parent, place: true, position, rotation, out var stocked))
-            return stocked;
-        var root = BuildDeferred(() =>
-        {
-            var obj = new SceneObject(this, template.Name, template.Ui);
-            obj.Transform.LocalScale = template.Scale;
-            template.Build(obj);
-            if (parent is not null)
-                obj.Transform.SetParent(parent, false);
-            obj.Transform.Position = position;
-            obj.Transform.Rotation = rotation;
-            if (!template.Active)
-                obj.SetActive(false);
-            return obj;
-        });
-        return root;
-    }
+        => Copy(template, parent, place: true, position, rotation);
 
     public SceneObject Instantiate(Template template, Transform? parent = null)
+        => Copy(template, parent, place: false, default, default);
+
+    // A stocked copy when the template keeps one ready, else a fresh build; placed at the pose asked for,
+    // or where the template leaves it.
+    private SceneObject Copy(Template template, Transform? parent, bool place, Vector3 position, Quaternion rotation)
     {
-        if (TryTakeStocked(template, parent, place: false, default, default, out var stocked))
+        if (TryTakeStocked(template, parent, place, position, rotation, out var stocked))
             return stocked;
         var root = BuildDeferred(() =>
         {
@@ -127,6 +115,11 @@ public sealed partial class World
             template.Build(obj);
             if (parent is not null)
                 obj.Transform.SetParent(parent, false);
+            if (place)
+            {
+                obj.Transform.Position = position;
+                obj.Transform.Rotation = rotation;
+            }
             if (!template.Active)
                 obj.SetActive(false);
             return obj;

@@ -21,4 +21,9 @@ public enum PrimitiveMesh
     Disc,
     /// <summary>A flat ring (side markers, range rings): outer radius 0.5, inner 0.4, facing +Y.</summary>
     Ring,
+    /// <summary>
+    /// The same ring broken into eight dashes, each with a notch on its rim (outer radius 0.5): a marker
+    /// told from <see cref="Ring"/> by its shape alone.
+    /// </summary>
+    NotchedRing,
 }

@@ -55,6 +55,14 @@ public static class CardRoadButtonView
         holder.Transform.LocalScale = new Vector3(IconScale);
         var icon = S.Icon(holder.Transform, "Icon", CardRoadSprites.Tick, new Vector2(0.5f, 0.5f), Vector2.Zero, CardRoad.CardButtonIconSize);
 
+        // How many stops wait to be claimed, on the badge's shoulder.
+        var waiting = S.Rect(badge.Transform, "Waiting", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(64f, 64f));
+        S.Plate(waiting, Color.Hex("#e53935"), 32f).RaycastTarget = false;
+        var waitingText = S.Text(waiting.Transform, "Count", "0", 40f, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(64f, 56f));
+        waiting.SetActive(false);
+        road._waitingBadge = waiting;
+        road._waitingText = waitingText;
+
         road._button = badge;
         road._buttonCanUpgradeSprite = CardRoadSprites.BadgeCanClaim;
         road._buttonCantUpgradeSprite = CardRoadSprites.BadgeNothing;

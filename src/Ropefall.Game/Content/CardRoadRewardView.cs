@@ -101,6 +101,9 @@ public static class CardRoadRewardView
         S.Plate(face, Cups, 27f);
         S.Icon(marker.Transform, "Cup", BattleHudIcons.Trophy, Left, new Vector2(34f, 2f), 44f);
         count = S.Text(marker.Transform, "Cups", "0", 38f, S.Ink, Left, new Vector2(92f, 0f), new Vector2(90f, 50f));
+        // The player's own place on the road, said in words beside the cup count.
+        var here = S.RimmedPlate(marker.Transform, "You Are Here", Left, new Vector2(320f, 0f), new Vector2(300f, 58f), S.PlayerBlue, S.PlayerBlueDark, 29f);
+        S.AddText(S.Fill(here.Transform, "Text", 6f), "YOU ARE HERE", 32f, Color.White);
         marker.SetActive(false);
         return marker;
     }

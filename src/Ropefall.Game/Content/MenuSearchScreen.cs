@@ -40,8 +40,10 @@ public static class MenuSearchScreen
         var p = panel.Transform;
         var opponent = Side(p, "Opponent", top: true, S.BotRed, S.BotRedDark);
         (search._opponentLeagueImage, search.opponentNameText, search.opponentPointText, search.opponentLeagueText, search._opponentDeckImages) = opponent;
+        (search._opponentDeckNames, search._opponentDeckLevels) = CardCaptions(search._opponentDeckImages);
         var player = Side(p, "Player", top: false, S.PlayerBlue, S.PlayerBlueDark);
         (search._playerLeagueImage, search.playerNameText, search.playerPointText, search.playerLeagueText, search._playerDeckImages) = player;
+        (search._playerDeckNames, search._playerDeckLevels) = CardCaptions(search._playerDeckImages);
         var vs = S.Rect(p, "Versus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 220f));
         S.Plate(vs, S.Night, 110f).RaycastTarget = false;
         var vsFace = S.Fill(vs.Transform, "Face", 10f);
@@ -52,6 +54,33 @@ public static class MenuSearchScreen
 
         root.SetActive(false);
         return search;
+    }
+
+    // Each picture gets the card's name along its foot and its level in the corner, so the two decks can be
+    // weighed card by card.
+    private static (Label[] Names, Label[] Levels) CardCaptions(Image[] pictures)
+    {
+        var names = new Label[pictures.Length];
+        var levels = new Label[pictures.Length];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var frame = pictures[i].Transform.Parent!;
+            var strip = S.Rect(frame, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CardSide - 12f, 48f));
+            S.Plate(strip, new Color(0.06f, 0.07f, 0.13f, 0.78f), 12f).RaycastTarget = false;
+            names[i] = S.AddText(S.Fill(strip.Transform, "Text", 4f), "", 30f, Color.White);
+            names[i].BestFit = true;
+            names[i].MaxFontSize = 30f;
+            names[i].MinFontSize = 12f;
+            names[i].Wrap = false;
+            var badge = S.Rect(frame, "Level", new Vector2(1f, 1f), new Vector2(-62f, -26f), new Vector2(120f, 44f));
+            S.Plate(badge, new Color(0.06f, 0.07f, 0.13f, 0.85f), 22f).RaycastTarget = false;
+            levels[i] = S.AddText(S.Fill(badge.Transform, "Text", 3f), "", 28f, Color.Hex("#FFE27A"));
+            levels[i].BestFit = true;
+            levels[i].MaxFontSize = 28f;
+            levels[i].MinFontSize = 12f;
+            levels[i].Wrap = false;
+        }
+        return (names, levels);
     }
 
     private static (Image League, Label Name, Label Cups, Label LeagueName, Image[] Deck) Side(Transform parent, string name, bool top, Color face, Color rim)

@@ -9,7 +9,7 @@ namespace Ropefall.Game.Content;
 /// </summary>
 public static class PropNames
 {
-    private static readonly string?[] Names = new string?[(int)PrimitiveMesh.Ring + 1];
+    private static readonly string?[] Names = new string?[(int)PrimitiveMesh.NotchedRing + 1];
 
     public static string Of(PrimitiveMesh mesh)
     {

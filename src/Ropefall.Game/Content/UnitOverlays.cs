@@ -9,7 +9,7 @@ namespace Ropefall.Game.Content;
 /// its trail, the side ring under it and the reach ring shown while placing. Only their sizes differ by kind.
 /// </summary>
 public sealed record UnitOverlays(
-    SceneObject BarParent, Image Bar, Image Trail,
+    SceneObject BarParent, Image Back, Image Bar, Image Trail,
     SceneObject IndicatorParent, MeshRenderer Indicator,
     SceneObject RangeParent, MeshRenderer Range)
 {
@@ -24,7 +24,7 @@ public sealed record UnitOverlays(
     {
         // Thick enough to read at the smallest window (540 x 960), where a unit is a couple of dozen pixels.
         var holder = WorldBar.Holder(root, "HealthBar", barY, barScale, new Vector2(barWidth * BarWiden, BarHeight));
-        WorldBar.Bar(holder, "Back", BarBack, 0f);
+        var back = WorldBar.Bar(holder, "Back", BarBack, 0f);
         var trail = WorldBar.Bar(holder, "Trail", TrailColor, 3f);
         var bar = WorldBar.Bar(holder, "Fill", Color.Green, 3f);
         holder.SetActive(false);
@@ -34,7 +34,7 @@ public sealed record UnitOverlays(
         var rangeParent = Child(root, "RangeIndicator");
         // The ring mesh's outer radius is 0.5; doubled, the holder's scale is the reach in world units.
         var range = Ring(rangeParent, "RangeRing", new Vector3(2f, 1f, 2f), rangeMaterial);
-        return new UnitOverlays(holder, bar, trail, indicatorParent, indicator, rangeParent, range);
+        return new UnitOverlays(holder, back, bar, trail, indicatorParent, indicator, rangeParent, range);
     }
 
     public void ApplyTo(Entity unit)
@@ -43,6 +43,7 @@ public sealed record UnitOverlays(
         unit._healthBarParent = BarParent;
         unit._healthBar = Bar;
         unit._healthFillBar = Trail;
+        unit._healthBarBack = Back;
         unit._indicatorParent = IndicatorParent;
         unit._indicator = Indicator;
         unit._rangeIndicatorParent = RangeParent;

@@ -39,6 +39,7 @@ public static class GameScene
         var managers = new SceneObject("Managers");
         var game = BuildGameManager(managers, areas, environments);
         managers.AddComponent<AIManager>();
+        managers.AddComponent<_Scripts._Options.SideMarkerWatcher>();
         managers.AddComponent<Pool>().items = ArenaPoolItems.Create();
         var energy = managers.AddComponent<EnergyManager>();
         energy.m_PlayerEnergyIncreaseRate = EnergyRate;

@@ -33,6 +33,11 @@ public partial class CardRoad : Behaviour
     internal RectTransform? _content;
     internal ShowRewardData _showRewardData = new();
     internal List<CardRoadRewardUI> _cardRoadRewardUIList = new();
+    internal SceneObject? _waitingBadge;
+    internal Label? _waitingText;
+
+    /// <summary>Stops reached and not yet claimed, as the home page's road button counts them.</summary>
+    public int WaitingCount { get; private set; }
 
     static CardRoad() => StaticState.OnReset(() => _instance = null);
 
@@ -84,16 +89,19 @@ public partial class CardRoad : Behaviour
 
     public void CheckAnyRewardCanBuy()
     {
-        if (_button is null)
-            return;
-        _button.Sprite = _buttonCantUpgradeSprite;
-        int cups = CupCount;
+        int cups = CupCount, waiting = 0;
         foreach (var view in _cardRoadRewardUIList)
             if (view.CardRoadReward is { isMissing: false } reward && cups >= reward.unlockCount && !view.IsActivated)
-            {
-                _button.Sprite = _buttonCanUpgradeSprite;
-                return;
-            }
+                waiting++;
+        WaitingCount = waiting;
+        if (_waitingBadge is not null)
+        {
+            _waitingBadge.SetActive(waiting > 0);
+            if (waiting > 0 && _waitingText is not null)
+                _waitingText.Text = waiting.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (_button is not null)
+            _button.Sprite = waiting > 0 ? _buttonCanUpgradeSprite : _buttonCantUpgradeSprite;
     }
 
     public void HandleFillBar()
@@ -145,12 +153,25 @@ public partial class CardRoad : Behaviour
             return;
         _panel.SetActive(true);
         Layout.RebuildNow(_content);
-        var target = GetNextReward();
+        var target = GetPlayersPlace();
         if (target?.SceneObject.RectTransform is { } rect)
             SnapScroll(rect.AnchoredPosition.Y, false);
     }
 
     public void ClosePanel() => _panel?.SetActive(false);
+
+    /// <summary>
+    /// The stop just ahead of the player's cups, whose stretch of road holds the "you are here" marker: the
+    /// road opens on it. The last stop once the cups have passed every one.
+    /// </summary>
+    public CardRoadRewardUI? GetPlayersPlace()
+    {
+        int cups = CupCount;
+        foreach (var view in _cardRoadRewardUIList)
+            if (view.CardRoadReward is { } reward && reward.unlockCount > cups)
+                return view;
+        return _cardRoadRewardUIList.Count > 0 ? _cardRoadRewardUIList[^1] : null;
+    }
 
     /// <summary>The first stop not claimed; the last stop once every one is.</summary>
     public CardRoadRewardUI? GetNextReward()

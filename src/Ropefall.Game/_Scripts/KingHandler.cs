@@ -51,7 +51,6 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     /// </summary>
     public int _stockedServants = 42;
 
-    private Transform? _rightFoot;
     private Transform? _spine;
     private Transform? _head;
     private Animator? _animator;
@@ -63,18 +62,15 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     private float _nextAttackTime;
     private float _startPositonZ;
     private bool _die;
-    private bool _isPulling;
     private bool _roundOver;
 
     public bool IsPlayer => _player;
     public bool IsDead => _die;
     public bool IsRoundOver => _roundOver;
-    public bool IsPulling => _isPulling;
 
     protected override void Awake()
     {
         _animator = GetComponentInChildren<Animator>();
-        _rightFoot = _animator?.GetBoneTransform(HumanBodyBones.RightFoot);
         _spine = _animator?.GetBoneTransform(HumanBodyBones.Spine);
         _head = _animator?.GetBoneTransform(HumanBodyBones.Head);
         // The throne the king sits on, unless the scene named another.
@@ -308,8 +304,6 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     }
 
     public void StopAttackWithAnimation() => _isAttacking = false;
-
-    public void SetIsPulling(bool isPulling) => _isPulling = isPulling;
 
     protected override void LateUpdate()
     {

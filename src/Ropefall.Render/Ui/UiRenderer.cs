@@ -61,7 +61,7 @@ public sealed class UiRenderer : IDisposable
             {
                 switch (item.Graphic)
                 {
-                    case Engine.Image image:
+                    case Engine.Image image when OnScreen(quad):
                         _images.Draw(image, quad, i + 1 < items.Count && CentreCovered(image, quad, item, items[i + 1], next));
                         break;
                     case Label label:
@@ -131,6 +131,14 @@ public sealed class UiRenderer : IDisposable
         var centre = Inset(Bounds(quad), image.RectTransform.Rect.Size, image.CornerRadius);
         var hidden = cover.CornerRadius > 0f ? Inset(Bounds(aboveQuad), cover.RectTransform.Rect.Size, cover.CornerRadius) : Bounds(aboveQuad);
         return centre.X >= hidden.X && centre.Y >= hidden.Y && centre.XMax <= hidden.XMax && centre.YMax <= hidden.YMax;
+    }
+
+    // An image draws inside its quad, so one wholly off the screen (the pages of the strip out of view)
+    // is left out before any vertex is made. Labels may spill over their rect and always go through.
+    private static bool OnScreen(ReadOnlySpan<Vector2> q)
+    {
+        var b = Bounds(q);
+        return b.XMax >= 0f && b.YMax >= 0f && b.X <= Camera.ScreenWidth && b.Y <= Camera.ScreenHeight;
     }
 
     private static bool AxisAligned(ReadOnlySpan<Vector2> q) => q[0].X == q[1].X && q[2].X == q[3].X && q[0].Y == q[3].Y && q[1].Y == q[2].Y;

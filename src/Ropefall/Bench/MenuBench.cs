@@ -18,6 +18,7 @@ public static class MenuBench
 {
     public const int WarmUpFrames = 40;
     public const int Frames = 120;
+    public const int SettleFrames = 240;
     public const double FpsBudget = 90;
 
     public static List<BenchMenuView> Run(Host host)
@@ -68,7 +69,8 @@ public static class MenuBench
         var menu = new HeadlessBattle(seed: 1);
         menu.World.LoadScene(MenuScene.Name);
         menu.World.Timing.TargetFrameRate = 0;
-        for (int i = 0; i < 5; i++)
+        // Past the launch cover's fade, so only the menu itself is timed.
+        for (int i = 0; i < SettleFrames; i++)
             menu.Step();
         return menu;
     }

@@ -135,7 +135,7 @@ public class CardRoadTests
     }
 
     [Fact]
-    public void Tapping_the_button_opens_the_road_on_the_next_stop_and_a_stop_is_claimed_with_its_button()
+    public void Tapping_the_button_opens_the_road_on_the_players_place_and_a_stop_is_claimed_with_its_button()
     {
         using var w = new TestWorld();
         var f = new RoadFixture(w, cups: 52);
@@ -148,7 +148,10 @@ public class CardRoadTests
         w.StepSeconds(0.6f);
         var next = f.Road.Views[3];
         Assert.Same(next, f.Road.GetNextReward());
-        float y = next.SceneObject.RectTransform!.AnchoredPosition.Y;
+        // 52 cups stand between the stops at 48 and 64: the road opens on the one ahead.
+        var place = f.Road.GetPlayersPlace()!;
+        Assert.Same(f.Road.Views[5], place);
+        float y = place.SceneObject.RectTransform!.AnchoredPosition.Y;
         var content = f.Road._content!;
         var viewport = (RectTransform)content.Parent!;
         // 300 below the top, unless that would lift the list's bottom off the screen.
@@ -167,7 +170,7 @@ public class CardRoadTests
     }
 
     [Fact]
-    public void Opening_the_road_halfway_up_puts_the_next_stop_300_below_the_top_of_the_list()
+    public void Opening_the_road_halfway_up_puts_the_stop_ahead_of_the_player_300_below_the_top_of_the_list()
     {
         using var w = new TestWorld();
         var f = new RoadFixture(w, cups: 180);
@@ -176,8 +179,9 @@ public class CardRoadTests
 
         f.Road.OpenPanel();
         w.StepSeconds(0.6f);
-        var next = f.Road.GetNextReward()!;
-        Assert.Same(f.Road.Views[10], next);
+        Assert.Same(f.Road.Views[10], f.Road.GetNextReward());
+        var next = f.Road.GetPlayersPlace()!;
+        Assert.Same(f.Road.Views[11], next);
         var viewport = (RectTransform)f.Road._content!.Parent!;
         var corners = next.SceneObject.RectTransform!.GetWorldCorners();
         Assert.Equal(300f, viewport.GetWorldCorners()[1].Y - (corners[0].Y + corners[1].Y) / 2f, 1);

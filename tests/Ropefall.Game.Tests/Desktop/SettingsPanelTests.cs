@@ -126,4 +126,15 @@ public class SettingsPanelTests
         Assert.True(pause.pausePanel!.ActiveSelf);
         Assert.True(pause.IsPaused);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Reduced_motion_keeps_the_wins_confetti_off(bool reduced, bool shown)
+    {
+        using var t = new Match.MatchTable();
+        PlayerOptions.SetFlag(PlayerOptions.ReducedMotionKey, reduced);
+        t.Ui.ConfettiEnable();
+        Assert.Equal(shown, t.Ui.confetti!.ActiveSelf);
+    }
 }

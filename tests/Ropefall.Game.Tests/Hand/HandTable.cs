@@ -47,34 +47,20 @@ internal sealed class HandTable : IDisposable
         Energy.m_PlayerEnergyFillAmount = energy / 10f;
     }
 
-    public Vector2 Screen(Vector3 world)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 Screen(Vector3 world) => W.ScreenPoint(world);
 
     public Vector2 Slot(int index) => new(HandGalleryScene.SlotX[index], HandGalleryScene.SlotY);
 
     /// <summary>The card view standing in a hand slot now, if any.</summary>
-    public CardHandler? CardIn(int slot) => Game.cardHolderList[slot].SceneObject.GetComponentInChildren<CardHandler>();
+    public CardHandler? CardIn(int slot) => HandSlots.CardIn(Game, slot);
 
-    public string? NameIn(int slot) => CardIn(slot)?.CardData?.cardName;
+    public string? NameIn(int slot) => HandSlots.NameIn(Game, slot);
 
     /// <summary>Presses a hand card, drags it onto the field point and lets go there.</summary>
     public void Play(int slot, Vector3 field) => W.Drag(Slot(slot), Screen(field), 12);
 
     /// <summary>Presses a hand card and drags it onto the field point, still holding it.</summary>
-    public void Hold(int slot, Vector3 field)
-    {
-        var from = Slot(slot);
-        var to = Screen(field);
-        W.PointerDown(from.X, from.Y);
-        for (int i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 12f);
-            W.PointerMove(p.X, p.Y);
-        }
-    }
+    public void Hold(int slot, Vector3 field) => W.Hold(Slot(slot), Screen(field), 12);
 
     /// <summary>Positions under scaled slots carry rounding; a hundredth of a pixel or unit is the same place.</summary>
     public static void Near(Vector3 expected, Vector3 actual)

@@ -5,6 +5,7 @@ using _Scripts._Managers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
 using Ropefall.Game.Scenes;
+using Ropefall.Game.Tests.Hand;
 using Ropefall.Game.Tests.Scenes;
 
 namespace Ropefall.Game.Tests.Match;
@@ -60,11 +61,7 @@ internal sealed class MatchTable : IDisposable
         W.Step();
     }
 
-    public Vector2 Screen(Vector3 world)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 Screen(Vector3 world) => W.ScreenPoint(world);
 
     public Vector2 Slot(int index)
     {
@@ -72,29 +69,15 @@ internal sealed class MatchTable : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public CardHandler? CardIn(int slot) => Game.cardHolderList[slot].SceneObject.GetComponentInChildren<CardHandler>();
+    public CardHandler? CardIn(int slot) => HandSlots.CardIn(Game, slot);
 
-    public string? NameIn(int slot) => CardIn(slot)?.CardData?.cardName;
+    public string? NameIn(int slot) => HandSlots.NameIn(Game, slot);
 
     /// <summary>Presses a hand card and drags it onto the field point, still holding it.</summary>
-    public void Hold(int slot, Vector3 field)
-    {
-        var from = Slot(slot);
-        var to = Screen(field);
-        W.PointerDown(from.X, from.Y);
-        for (int i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 12f);
-            W.PointerMove(p.X, p.Y);
-        }
-    }
+    public void Hold(int slot, Vector3 field) => W.Hold(Slot(slot), Screen(field), 12);
 
-    public void Play(int slot, Vector3 field)
-    {
-        Hold(slot, field);
-        var to = Screen(field);
-        W.PointerUp(to.X, to.Y);
-    }
+    /// <summary>Presses a hand card, drags it onto the field point and lets go there.</summary>
+    public void Play(int slot, Vector3 field) => W.Drag(Slot(slot), Screen(field), 12);
 
     /// <summary>Steps frames until <paramref name="done"/> holds, failing after <paramref name="seconds"/> of frames.</summary>
     public void StepUntil(Func<bool> done, float seconds, string what)

@@ -89,6 +89,36 @@ internal sealed class RopeArena : IDisposable
         return servant;
     }
 
+    /// <summary>A tank played from its card as deployment starts it, turned to face the hole like a bot's unit.</summary>
+    public TankServant Tank(bool player, Vector3 position)
+    {
+        var card = CardCatalog.Create().Find(TankServantTemplates.CardName)!;
+        var rotation = player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
+        var tank = W.World.Instantiate(card.unitTemplate!, position, rotation).GetComponent<TankServant>()!;
+        tank.Initialize(player);
+        return tank;
+    }
+
+    /// <summary>A tank already gripping the rope on its first free place.</summary>
+    public TankServant PullingTank(bool player)
+    {
+        var tank = Tank(player, new Vector3(1.5f, 0f, player ? -7f : 7f));
+        StepUntil(() => tank.CurrentState == EntityState.Pull, 8f);
+        W.Step();
+        return tank;
+    }
+
+    /// <summary>Slows, freezes or stuns a puller for <paramref name="seconds"/>.</summary>
+    public static void Apply(RopePuller puller, string effect, float seconds)
+    {
+        switch (effect)
+        {
+            case "slow": puller.Slow(seconds, 0.5f); break;
+            case "freeze": puller.Freeze(0f, seconds); break;
+            default: puller.Stun(seconds); break;
+        }
+    }
+
     /// <summary>A seated king on a throne, or standing at <paramref name="position"/> without one.</summary>
     public KingHandler King(bool player, Vector3? position = null)
     {

@@ -197,24 +197,14 @@ public class RopeServantTests
         a.StepUntil(() => stunned.CurrentState == EntityState.Pull && frozen.CurrentState == EntityState.Pull, 8f);
     }
 
-    /// <summary>An effect that runs out after the servant lost its grip, or after the round ended, must not put force on the rope.</summary>
+    /// <summary>An effect that runs out after a puller lost its grip, or after the round ended, must not put force on the rope.</summary>
     [Theory]
-    [InlineData("slow", "knocked off")]
-    [InlineData("freeze", "knocked off")]
-    [InlineData("stun", "knocked off")]
-    [InlineData("slow", "round over")]
-    [InlineData("freeze", "round over")]
-    [InlineData("stun", "round over")]
-    public void An_effect_ending_off_the_rope_registers_nothing(string effect, string then)
+    [MemberData(nameof(EffectsEndingOffTheRope))]
+    public void An_effect_ending_off_the_rope_registers_nothing_and_leaves_the_puller_free(string puller, string effect, string then)
     {
         using var a = new RopeArena();
-        var servant = a.PullingServant(true);
-        switch (effect)
-        {
-            case "slow": servant.Slow(0.5f, 0.5f); break;
-            case "freeze": servant.Freeze(0f, 0.5f); break;
-            default: servant.Stun(0.5f); break;
-        }
+        RopePuller servant = puller == "tank" ? a.PullingTank(true) : a.PullingServant(true);
+        RopeArena.Apply(servant, effect, 0.5f);
         a.W.Step();
 
         if (then == "knocked off")
@@ -231,6 +221,7 @@ public class RopeServantTests
         a.StepSeconds(0.6f);
         Assert.Null(a.ForceOf(servant));
         Assert.False(servant.IsPushing);
+        Assert.False(servant.IsFrozen || servant.IsStunned);
         if (then == "round over")
         {
             Assert.Equal(EntityState.None, servant.CurrentState);
@@ -240,6 +231,16 @@ public class RopeServantTests
         a.StepSeconds(0.6f);
         Assert.Contains(servant.CurrentState, new[] { EntityState.Idle, EntityState.Walk });
         Assert.Null(a.ForceOf(servant));
+    }
+
+    public static TheoryData<string, string, string> EffectsEndingOffTheRope()
+    {
+        var cases = new TheoryData<string, string, string>();
+        foreach (var puller in new[] { "servant", "tank" })
+            foreach (var then in new[] { "knocked off", "round over" })
+                foreach (var effect in new[] { "slow", "freeze", "stun" })
+                    cases.Add(puller, effect, then);
+        return cases;
     }
 
     [Fact]

@@ -8,10 +8,10 @@ namespace Ropefall.Game.Tests.Sim;
 public class SimRunnerTests
 {
     [Fact]
-    public void Equal_seeds_give_equal_reports_with_every_field()
+    public void Equal_seeds_give_equal_reports_with_every_field_and_the_speed_apart()
     {
-        string first = ReportWithoutSpeed(out var firstNode);
-        string second = ReportWithoutSpeed(out _);
+        string first = ReportWithoutSpeed(out var firstNode, out var speed);
+        string second = ReportWithoutSpeed(out _, out _);
 
         Assert.Equal(first, second);
         foreach (var field in new[] { "rounds", "seed", "drivers", "wins", "endings", "roundSeconds", "sides", "log", "roundList" })
@@ -21,26 +21,20 @@ public class SimRunnerTests
         var player = firstNode["sides"]!["player"]!.AsObject();
         foreach (var field in new[] { "cardsPlayed", "energySpent", "damageDealt", "cards", "neverPlayed" })
             Assert.True(player.ContainsKey(field), $"a side has no '{field}'");
-    }
-
-    [Fact]
-    public void The_speed_is_reported_in_game_seconds_per_wall_second()
-    {
-        var report = SimRunner.Run(new SimOptions { Rounds = 1, Seed = 3, Jobs = 1 });
-        var node = JsonNode.Parse(JsonSerializer.Serialize(report, SimCommand.JsonOptions))!.AsObject();
-
-        var speed = node["speed"]!.AsObject();
+        int settled = firstNode["wins"]!["player"]!.GetValue<int>() + firstNode["wins"]!["bot"]!.GetValue<int>()
+            + firstNode["endings"]!["stuck"]!.GetValue<int>();
+        Assert.Equal(2, settled);
+        // The speed, in game seconds per wall second, is the one part that differs from run to run.
         Assert.True(speed["frames"]!.GetValue<long>() > 0);
         Assert.True(speed["gameSecondsPerWallSecond"]!.GetValue<double>() > 0);
-        Assert.Equal(1, report.Wins.Player + report.Wins.Bot + report.Endings.Stuck);
         Assert.Equal(1, speed["jobs"]!.GetValue<int>());
     }
 
     [Fact]
     public void Worker_processes_give_the_report_of_one_process()
     {
-        string alone = ReportWithoutSpeed(out _, rounds: 3, jobs: 1);
-        string shared = ReportWithoutSpeed(out _, rounds: 3, jobs: 2);
+        string alone = ReportWithoutSpeed(out _, out _, rounds: 3, jobs: 1);
+        string shared = ReportWithoutSpeed(out _, out _, rounds: 3, jobs: 2);
 
         Assert.Equal(alone, shared);
     }
@@ -83,10 +77,11 @@ public class SimRunnerTests
         Assert.Contains(option, error.ToString());
     }
 
-    private static string ReportWithoutSpeed(out JsonObject node, int rounds = 2, int jobs = 1)
+    private static string ReportWithoutSpeed(out JsonObject node, out JsonObject speed, int rounds = 2, int jobs = 1)
     {
         var report = SimRunner.Run(new SimOptions { Rounds = rounds, Seed = 1, Jobs = jobs, Json = true });
         node = JsonNode.Parse(JsonSerializer.Serialize(report, SimCommand.JsonOptions))!.AsObject();
+        speed = node["speed"]!.AsObject();
         Assert.True(node.Remove("speed"));
         return node.ToJsonString();
     }

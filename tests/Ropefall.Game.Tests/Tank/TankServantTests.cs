@@ -12,24 +12,6 @@ public class TankServantTests
 {
     private const float Pull = 50f;
 
-    /// <summary>A tank played from its card as deployment starts it, turned to face the hole like a bot's unit.</summary>
-    private static TankServant Tank(RopeArena a, bool player, Vector3 position)
-    {
-        var card = CardCatalog.Create().Find(TankServantTemplates.CardName)!;
-        var rotation = player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
-        var tank = a.W.World.Instantiate(card.unitTemplate!, position, rotation).GetComponent<TankServant>()!;
-        tank.Initialize(player);
-        return tank;
-    }
-
-    private static TankServant PullingTank(RopeArena a, bool player)
-    {
-        var tank = Tank(a, player, new Vector3(1.5f, 0f, player ? -7f : 7f));
-        a.StepUntil(() => tank.CurrentState == EntityState.Pull, 8f);
-        a.W.Step();
-        return tank;
-    }
-
     [Fact]
     public void Behind_two_servants_a_tank_takes_the_first_place_its_wide_berth_allows_and_the_next_servant_queues_behind_it()
     {
@@ -56,7 +38,7 @@ public class TankServantTests
         Step();
         Assert.Equal(new[] { -3f, -4f }, new[] { front.AvailablePosition.Z, second.AvailablePosition.Z });
 
-        var tank = Tank(a, true, new Vector3(2f, 0f, -7f));
+        var tank = a.Tank(true, new Vector3(2f, 0f, -7f));
         StepUntil(() => tank.CurrentState == EntityState.Pull);
         var last = a.Servant(true, new Vector3(-2f, 0f, -8f));
         StepUntil(() => last.AvailablePosition != Vector3.Zero);
@@ -71,8 +53,8 @@ public class TankServantTests
     public void Played_from_its_card_a_tank_grips_the_rope_in_its_colours_and_pulls_without_tiring()
     {
         using var a = new RopeArena();
-        var player = PullingTank(a, true);
-        var bot = PullingTank(a, false);
+        var player = a.PullingTank(true);
+        var bot = a.PullingTank(false);
 
         Assert.Equal(new Vector3(0f, 0f, -3f), player.AvailablePosition);
         Assert.Equal(new Vector3(0f, 0f, 3f), bot.AvailablePosition);
@@ -100,7 +82,7 @@ public class TankServantTests
     public void Near_its_place_a_tank_in_idle_grips_at_once_or_walks_there_first(float offset, EntityState[] path)
     {
         using var a = new RopeArena();
-        var tank = PullingTank(a, true);
+        var tank = a.PullingTank(true);
         tank.Transform.Position = tank.AvailablePosition + new Vector3(offset, 0f, 0f);
 
         tank.ChangeState(EntityState.Idle);
@@ -120,7 +102,7 @@ public class TankServantTests
     public void A_slow_on_the_rope_scales_the_pull_and_its_end_restores_it_without_counting_the_tank_twice()
     {
         using var a = new RopeArena();
-        var tank = PullingTank(a, true);
+        var tank = a.PullingTank(true);
 
         tank.Slow(1f, 0.5f);
         a.StepSeconds(0.5f);
@@ -138,8 +120,8 @@ public class TankServantTests
     public void Frozen_or_stunned_on_the_rope_a_tank_holds_on_with_no_force_and_pulls_again_afterwards()
     {
         using var a = new RopeArena();
-        var frozen = PullingTank(a, true);
-        var stunned = PullingTank(a, false);
+        var frozen = a.PullingTank(true);
+        var stunned = a.PullingTank(false);
         frozen.Freeze(0f, 1f);
         stunned.Stun(1f);
 
@@ -166,10 +148,10 @@ public class TankServantTests
     public void After_overlapping_freezes_and_stuns_a_tank_on_the_rope_pulls_again(string first, float firstSeconds, string second, float secondSeconds)
     {
         using var a = new RopeArena();
-        var tank = PullingTank(a, true);
-        Apply(tank, first, firstSeconds);
+        var tank = a.PullingTank(true);
+        RopeArena.Apply(tank, first, firstSeconds);
         a.StepSeconds(0.5f);
-        Apply(tank, second, secondSeconds);
+        RopeArena.Apply(tank, second, secondSeconds);
         a.StepSeconds(0.8f);
         Assert.Equal(0f, a.ForceOf(tank));
 
@@ -184,8 +166,8 @@ public class TankServantTests
     public void A_tank_stunned_or_frozen_on_its_way_walks_on_to_its_place_afterwards()
     {
         using var a = new RopeArena();
-        var stunned = Tank(a, true, new Vector3(3f, 0f, -11f));
-        var frozen = Tank(a, false, new Vector3(3f, 0f, 11f));
+        var stunned = a.Tank(true, new Vector3(3f, 0f, -11f));
+        var frozen = a.Tank(false, new Vector3(3f, 0f, 11f));
         a.StepUntil(() => stunned.CurrentState == EntityState.Walk && frozen.CurrentState == EntityState.Walk, 3f);
 
         stunned.Stun(0.5f);
@@ -202,7 +184,7 @@ public class TankServantTests
     {
         using var a = new RopeArena();
         var king = a.King(true);
-        var tank = PullingTank(a, true);
+        var tank = a.PullingTank(true);
         var helper = TestUnit.Make(a.W, true, new Vector3(9f, 0f, -9f));
         a.Rope.ApplyForce(helper, -2000f);
 
@@ -220,52 +202,11 @@ public class TankServantTests
         Assert.True(tank._ropeHandler.IsAttached);
     }
 
-    /// <summary>An effect that runs out after the tank lost its grip, or after the round ended, must not put force on the rope.</summary>
-    [Theory]
-    [InlineData("slow", "knocked off")]
-    [InlineData("freeze", "knocked off")]
-    [InlineData("stun", "knocked off")]
-    [InlineData("slow", "round over")]
-    [InlineData("freeze", "round over")]
-    [InlineData("stun", "round over")]
-    public void An_effect_ending_off_the_rope_registers_nothing_and_leaves_the_tank_free(string effect, string then)
-    {
-        using var a = new RopeArena();
-        var tank = PullingTank(a, true);
-        Apply(tank, effect, 0.5f);
-        a.W.Step();
-
-        if (then == "knocked off")
-        {
-            tank.KingPush();
-        }
-        else
-        {
-            a.Game.state = GameManager<EX_GameManager>.STATE.Lose;
-            EventManager.OnGameEnd?.Invoke();
-        }
-        Assert.Null(a.ForceOf(tank));
-
-        a.StepSeconds(0.6f);
-        Assert.Null(a.ForceOf(tank));
-        Assert.False(tank.IsPushing);
-        Assert.False(tank.IsFrozen || tank.IsStunned);
-        if (then == "round over")
-        {
-            Assert.Equal(EntityState.None, tank.CurrentState);
-            return;
-        }
-        // Thrown off while held: once free again and landed it is back on its feet, never left held.
-        a.StepSeconds(0.6f);
-        Assert.Contains(tank.CurrentState, new[] { EntityState.Idle, EntityState.Walk });
-        Assert.Null(a.ForceOf(tank));
-    }
-
     [Fact]
     public void At_the_end_of_the_round_a_pulling_tank_lets_go_and_stays_inert()
     {
         using var a = new RopeArena();
-        var tank = PullingTank(a, false);
+        var tank = a.PullingTank(false);
         a.Game.state = GameManager<EX_GameManager>.STATE.Win;
 
         EventManager.OnGameEnd?.Invoke();
@@ -285,7 +226,7 @@ public class TankServantTests
     public void A_tank_that_dies_on_the_rope_lets_go_of_it(string how)
     {
         using var a = new RopeArena();
-        var tank = PullingTank(a, true);
+        var tank = a.PullingTank(true);
         if (how == "cut down")
             tank.TakeDamage(tank.MaxHealth, true);
         else
@@ -297,15 +238,5 @@ public class TankServantTests
         Assert.False(tank._ropeHandler!.IsAttached);
         a.StepSeconds(5.2f);
         Assert.True(tank.IsDestroyed);
-    }
-
-    private static void Apply(TankServant tank, string effect, float seconds)
-    {
-        switch (effect)
-        {
-            case "slow": tank.Slow(seconds, 0.5f); break;
-            case "freeze": tank.Freeze(0f, seconds); break;
-            default: tank.Stun(seconds); break;
-        }
     }
 }

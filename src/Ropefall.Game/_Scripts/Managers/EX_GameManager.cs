@@ -61,14 +61,12 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
 
     protected override void OnEnable()
     {
-        EventManager.OnRoundLoad += InitiCard;
         EventManager.OnRoundStart += OnRoundStart;
         EventManager.OnGameEnd += OnRoundEnd;
     }
 
     protected override void OnDisable()
     {
-        EventManager.OnRoundLoad -= InitiCard;
         EventManager.OnRoundStart -= OnRoundStart;
         EventManager.OnGameEnd -= OnRoundEnd;
     }
@@ -108,10 +106,6 @@ public partial class EX_GameManager : GameManager<EX_GameManager>
     protected override void ShowLosePanel() => Singleton<EX_UIManager>.Instance?.ShowGameOverPanel();
 
     public void OnRoundStart() => state = STATE.Game;
-
-    public void InitiCard()
-    {
-    }
 
     /// <summary>Makes a tapped hand card the one to place; the card selected before goes back to the hand.</summary>
     public void SelectCard(CardHandler card)

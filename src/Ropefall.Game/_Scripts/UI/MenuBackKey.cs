@@ -1,5 +1,6 @@
 using _Scripts._Card;
 using _Scripts._Chest;
+using _Scripts._LeagueSystem;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
@@ -8,8 +9,9 @@ namespace _Scripts._UI;
 
 /// <summary>
 /// Esc in the menu closes the topmost thing open, one per press: the quit question, settings, the chest
-/// reward summary, the card road's reward, a card's detail, a chest's popup, the name change, the
-/// developer panel, the card road, the opponent search (back to the menu). With nothing open it asks
+/// reward summary, a league promotion, the card road's reward, a card's detail, the gem question, a
+/// chest's popup, the name change, the league ladder, the developer panel, the card road, the opponent
+/// search (back to the menu). With nothing open it asks
 /// whether to quit. While the tutorial walks the player through the menu, the popups it opened are
 /// left to it: Esc only closes settings and the quit question.
 /// </summary>
@@ -57,16 +59,22 @@ public class MenuBackKey : Behaviour
         var rewards = ChestRewardHandler.Instance;
         if (rewards is { IsPanelActive: true })
             return rewards.IsEnded ? ("chest rewards", rewards.CloseChestPanel) : ("chest rewards", () => { });
+        if (LeaguePromotionPanel.Instance is { IsPanelActive: true } promotion)
+            return ("league promotion", promotion.ClosePanel);
         var road = CardRoad.Instance;
         if (road is { IsRewardPanelOpen: true })
             return ("card road reward", road.CloseRewardPanel);
         if (CardDetailPanel.instance is { IsPanelActive: true } detail)
             return ("card detail", detail.ClosePanel);
+        if (ChestPanel.Instance is { IsAskingForGems: true } asking)
+            return ("gem question", asking.CancelGems);
         if (ChestPanel.Instance is { IsOpen: true } chest)
             return ("chest", chest.ClosePanel);
         var menu = MenuManager.Instance;
         if (menu?.changeNamePanelData.changeNamePanel is { ActiveSelf: true })
             return ("change name", menu.CloseChangeNamePanel);
+        if (LeagueLadderPanel.Instance is { IsPanelActive: true } ladder)
+            return ("league ladder", ladder.ClosePanel);
         if (Singleton<CheatManager>.TryGetInstance(out var cheats) && cheats.IsPanelOpen)
             return ("developer panel", cheats.CloseCheatPanel);
         if (road is { IsPanelOpen: true })

@@ -34,6 +34,10 @@ public class SearchEnemy : Behaviour
     public SceneObject? findOpponentPanel;
     public Image[] _playerDeckImages = Array.Empty<Image>();
     public Image[] _opponentDeckImages = Array.Empty<Image>();
+    public Label[] _playerDeckNames = Array.Empty<Label>();
+    public Label[] _playerDeckLevels = Array.Empty<Label>();
+    public Label[] _opponentDeckNames = Array.Empty<Label>();
+    public Label[] _opponentDeckLevels = Array.Empty<Label>();
     public RoutineHandle? lookingTextRoutine;
     public int _waitingTime = 5;
 
@@ -155,9 +159,31 @@ public class SearchEnemy : Behaviour
         var deckManager = DeckManager.Instance;
         for (int i = 0; i < _playerDeckImages.Length; i++)
         {
-            SetIcon(_playerDeckImages[i], deckManager is not null && i < deckManager.deck.Count ? deckManager.deck[i] : null);
-            if (i < _opponentDeckImages.Length)
-                SetIcon(_opponentDeckImages[i], deckManager is not null && i < deckManager.BotDeck.Count ? deckManager.BotDeck[i] : null);
+            var mine = deckManager is not null && i < deckManager.deck.Count ? deckManager.deck[i] : null;
+            SetIcon(_playerDeckImages[i], mine);
+            Caption(_playerDeckNames, _playerDeckLevels, i, mine);
+            if (i >= _opponentDeckImages.Length)
+                continue;
+            var theirs = deckManager is not null && i < deckManager.BotDeck.Count ? deckManager.BotDeck[i] : null;
+            SetIcon(_opponentDeckImages[i], theirs);
+            Caption(_opponentDeckNames, _opponentDeckLevels, i, theirs);
+        }
+    }
+
+    /// <summary>The card's name and the level it is played at; an empty picture has neither.</summary>
+    private static void Caption(Label[] names, Label[] levels, int i, CardData? card)
+    {
+        if (i < names.Length)
+        {
+            names[i].Transform.Parent?.SceneObject.SetActive(card is not null);
+            if (card is not null)
+                names[i].Text = card.cardName;
+        }
+        if (i < levels.Length)
+        {
+            levels[i].Transform.Parent?.SceneObject.SetActive(card is not null);
+            if (card is not null)
+                levels[i].Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", card.Level + 1);
         }
     }
 

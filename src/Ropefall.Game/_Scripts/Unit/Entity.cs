@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Managers;
+using _Scripts._Options;
 using Ropefall.Engine;
 
 namespace _Scripts._Unit;
@@ -34,6 +35,9 @@ public abstract partial class Entity : Behaviour
     public SceneObject? _healthBarParent;
     public Image? _healthBar;
     public Image? _healthFillBar;
+
+    /// <summary>The plate behind the health bar, in the side's colour.</summary>
+    public Image? _healthBarBack;
     public SceneObject? _indicatorParent;
     public Renderer? _indicator;
     public SceneObject? _rangeIndicatorParent;
@@ -186,7 +190,7 @@ public abstract partial class Entity : Behaviour
 
     public void InitializeIndicatorColor()
     {
-        _indicator?.SetColor(BaseColor, _player ? new Color(0f, 0f, 1f, 1f) : new Color(1f, 0f, 0f, 1f));
+        ApplySideRing();
         var registry = AIManager.Instance;
         if (registry is null)
             return;
@@ -199,7 +203,17 @@ public abstract partial class Entity : Behaviour
     public void InitializeHealthColor()
     {
         if (_healthBar is not null)
-            _healthBar.Color = _player ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f);
+            _healthBar.Color = SidePalette.Health(_player);
+        if (_healthBarBack is not null)
+            _healthBarBack.Color = SidePalette.HealthBack(_player);
+    }
+
+    /// <summary>The ring under the unit in its side's shape and colour; run again when the palette changes.</summary>
+    public void ApplySideRing()
+    {
+        if (_indicator is MeshRenderer ring && ring.Mesh is PrimitiveMesh.Ring or PrimitiveMesh.NotchedRing)
+            ring.Mesh = SidePalette.RingShape(_player);
+        _indicator?.SetColor(BaseColor, SidePalette.Ring(_player));
     }
 
     /// <summary>The drop from height 10 that ends with the unit standing live in Idle.</summary>
@@ -237,7 +251,28 @@ public abstract partial class Entity : Behaviour
     {
     }
 
+    /// <summary>What a unit does when something asks it into <paramref name="newState"/>; a unit without states ignores it.</summary>
     public virtual void ChangeState(EntityState newState)
     {
     }
+
+    /// <summary>
+    /// The change every unit with states makes: asked for the state it is in, nothing; else the old
+    /// state's exit, the switch, then the new state's entry.
+    /// </summary>
+    protected void SwitchState(EntityState newState)
+    {
+        if (newState == CurrentState)
+            return;
+        var previous = CurrentState;
+        ExitState(previous, newState);
+        CurrentState = newState;
+        EnterState(newState, previous);
+    }
+
+    /// <summary>Leaving <paramref name="state"/> for <paramref name="next"/>, before the switch.</summary>
+    protected virtual void ExitState(EntityState state, EntityState next) { }
+
+    /// <summary>Entering <paramref name="state"/> from <paramref name="previous"/>, after the switch.</summary>
+    protected virtual void EnterState(EntityState state, EntityState previous) { }
 }

@@ -96,7 +96,12 @@ public abstract partial class UIManager<T> : Singleton<T> where T : UIManager<T>
         _currentBar++;
     }
 
-    public void ConfettiEnable() => confetti?.SetActive(true);
+    /// <summary>Confetti over a win; none for a player who asked for reduced motion.</summary>
+    public void ConfettiEnable()
+    {
+        if (!_Scripts._Options.PlayerOptions.ReducedMotion)
+            confetti?.SetActive(true);
+    }
 
     /// <summary>Shows the hint of step <paramref name="index"/>; a step without a hint shows nothing.</summary>
     public void ShowTutorial(int index) => SetTutorial(index, true);

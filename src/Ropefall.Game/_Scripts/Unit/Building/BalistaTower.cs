@@ -9,7 +9,7 @@ namespace _Scripts._Unit;
 /// and shoots a bolt at every attack interval while that unit is in reach. It does not wait for the turn
 /// to finish: the bolt flies to its target anyway.
 /// </summary>
-public class BalistaTower : Entity, ITroop
+public class BalistaTower : Tower
 {
     public const float MaxTiltUp = 45f;
     public const float MaxTiltDown = 35f;
@@ -18,48 +18,18 @@ public class BalistaTower : Entity, ITroop
     public Transform? _bow;
     public Transform? _arrowSpawnPoint;
     public Template? arrowTemplate;
-    public Template? _smokeParticle;
     public float _rotationSpeed = 5f;
 
-    public override void Initialize(bool player)
+    protected override void Arm()
     {
-        _player = player;
-        base.Initialize(player);
-        BuildingParts.GoLive(this);
         BuildingParts.EnsurePooled(arrowTemplate, 6);
         BuildingParts.EnsurePooled(_smokeParticle, 2);
         UpdateTargets();
     }
 
-    public override void Die()
-    {
-        if (IsDead)
-            return;
-        BuildingParts.Smoke(this, _smokeParticle);
-        base.Die();
-    }
-
     public override void UpdateTargets() => UpdateEnemyTarget();
 
-    public override void ChangeState(EntityState newState)
-    {
-        base.ChangeState(newState);
-        if (newState == CurrentState)
-            return;
-        CurrentState = newState;
-        if (newState == EntityState.Die)
-            EnterDieState();
-    }
-
-    protected override void Update()
-    {
-        if (CurrentState == EntityState.Preview)
-            UpdatePosition();
-        else if (CurrentState == EntityState.Idle)
-            Guard();
-    }
-
-    private void Guard()
+    protected override void Work()
     {
         UpdateTargets();
         if (Enemy is null)

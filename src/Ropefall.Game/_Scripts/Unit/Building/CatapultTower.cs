@@ -10,7 +10,7 @@ namespace _Scripts._Unit;
 /// the tower's own tag, so the tower's end, by death or by being cleared off the field, stops them all:
 /// nothing of the cycle runs on a tower or goblin that is gone.
 /// </summary>
-public class CatapultTower : Entity, ITroop
+public class CatapultTower : Tower
 {
     public const float ThrowDistance = 10f;
     public const float LandingSearch = 5f;
@@ -24,7 +24,6 @@ public class CatapultTower : Entity, ITroop
     public Transform? _trigger;
     public Transform? _goblinSpawnPoint;
     public Template? goblinTemplate;
-    public Template? _smokeParticle;
     public SceneObject? _goblin;
     public Dwarf? _dwarf;
     public bool _catapultReady;
@@ -34,24 +33,14 @@ public class CatapultTower : Entity, ITroop
     /// <summary>The tag on every tween and delayed call of this tower's cycle.</summary>
     public string TweenTag => _tag;
 
-    public override void Initialize(bool player)
+    protected override void Arm()
     {
-        _player = player;
-        base.Initialize(player);
-        BuildingParts.GoLive(this);
         BuildingParts.EnsurePooled(_smokeParticle, 2);
         Log.Info("Catapult Tower initialized", this);
         Tweens.DelayedCall(0.5f, SpawnGoblin, unscaled: true).SetId(_tag);
     }
 
-    public override void Die()
-    {
-        if (IsDead)
-            return;
-        DropLoadedGoblin();
-        BuildingParts.Smoke(this, _smokeParticle);
-        base.Die();
-    }
+    protected override void OnFall() => DropLoadedGoblin();
 
     protected override void OnDestroy()
     {
@@ -69,25 +58,7 @@ public class CatapultTower : Entity, ITroop
         Tweens.Kill(_tag);
     }
 
-    public override void ChangeState(EntityState newState)
-    {
-        base.ChangeState(newState);
-        if (newState == CurrentState)
-            return;
-        CurrentState = newState;
-        if (newState == EntityState.Die)
-            EnterDieState();
-    }
-
-    protected override void Update()
-    {
-        if (CurrentState == EntityState.Preview)
-            UpdatePosition();
-        else if (CurrentState == EntityState.Idle)
-            Cycle();
-    }
-
-    private void Cycle()
+    protected override void Work()
     {
         UpdateTargets();
         if (_isAttacking)

@@ -41,17 +41,14 @@ public class Wall : Entity, ITroop
         base.TakeDamage(damage, damageEffect);
     }
 
-    public override void ChangeState(EntityState newState)
+    public override void ChangeState(EntityState newState) => SwitchState(newState);
+
+    protected override void EnterState(EntityState state, EntityState previous)
     {
-        base.ChangeState(newState);
-        if (newState == CurrentState)
-            return;
-        var old = CurrentState;
-        CurrentState = newState;
         // Landing from the drop-in raises a puff of dust round its foot.
-        if (old == EntityState.None && newState == EntityState.Idle)
+        if (previous == EntityState.None && state == EntityState.Idle)
             _dustParticle?.Play();
-        if (newState == EntityState.Die)
+        if (state == EntityState.Die)
         {
             BuildingParts.Carve(this, false);
             EnterDieState();

@@ -20,15 +20,12 @@ public class Bomberman : Knight
 
     public bool HasExploded => _exploding;
 
-    public override void ChangeState(EntityState newState)
+    // A bomber's attack is its blast: in reach it goes off at once.
+    protected override void EnterState(EntityState state, EntityState previous)
     {
-        if (newState == CurrentState)
-            return;
-        ExitState(CurrentState);
-        CurrentState = newState;
-        if (newState != EntityState.Attack)
+        if (state != EntityState.Attack)
         {
-            EnterState(newState);
+            base.EnterState(state, previous);
             return;
         }
         StopAgent();

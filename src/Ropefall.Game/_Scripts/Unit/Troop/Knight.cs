@@ -32,17 +32,9 @@ public class Knight : Entity, ITroop, IAttackWithAnimation, IStunnable, ISlowabl
         UpdateEnemyTarget();
     }
 
-    public override void ChangeState(EntityState newState)
-    {
-        base.ChangeState(newState);
-        if (newState == CurrentState)
-            return;
-        ExitState(CurrentState);
-        CurrentState = newState;
-        EnterState(newState);
-    }
+    public override void ChangeState(EntityState newState) => SwitchState(newState);
 
-    protected void EnterState(EntityState state)
+    protected override void EnterState(EntityState state, EntityState previous)
     {
         switch (state)
         {
@@ -66,7 +58,7 @@ public class Knight : Entity, ITroop, IAttackWithAnimation, IStunnable, ISlowabl
         }
     }
 
-    protected virtual void ExitState(EntityState state)
+    protected override void ExitState(EntityState state, EntityState next)
     {
         switch (state)
         {

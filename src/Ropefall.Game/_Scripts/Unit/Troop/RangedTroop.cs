@@ -13,9 +13,9 @@ public abstract class RangedTroop : Knight
 {
     protected override float AttackDistance(Entity enemy) => DistanceToTarget(enemy.Transform);
 
-    protected override void ExitState(EntityState state)
+    protected override void ExitState(EntityState state, EntityState next)
     {
-        base.ExitState(state);
+        base.ExitState(state, next);
         if (state == EntityState.Attack)
             _isEnemy = false;
     }

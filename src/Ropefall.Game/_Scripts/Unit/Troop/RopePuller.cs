@@ -132,16 +132,12 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
 
     public override void ChangeState(EntityState newState)
     {
-        base.ChangeState(newState);
         // A dying puller stays dying: the end of the round does not stop its fall or its sinking.
-        if (newState == CurrentState || CurrentState == EntityState.Die)
-            return;
-        ExitState(CurrentState, newState);
-        CurrentState = newState;
-        EnterState(newState);
+        if (CurrentState != EntityState.Die)
+            SwitchState(newState);
     }
 
-    private void EnterState(EntityState state)
+    protected override void EnterState(EntityState state, EntityState previous)
     {
         switch (state)
         {
@@ -177,7 +173,7 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
         }
     }
 
-    private void ExitState(EntityState state, EntityState next)
+    protected override void ExitState(EntityState state, EntityState next)
     {
         // A puller that dies or is stopped lets go of the rope but does not walk on.
         bool walkOn = next is not (EntityState.Die or EntityState.None);

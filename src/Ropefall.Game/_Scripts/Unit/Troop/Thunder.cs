@@ -39,17 +39,9 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
         UpdateEnemyTarget();
     }
 
-    public override void ChangeState(EntityState newState)
-    {
-        base.ChangeState(newState);
-        if (newState == CurrentState)
-            return;
-        ExitState(CurrentState);
-        CurrentState = newState;
-        EnterState(newState);
-    }
+    public override void ChangeState(EntityState newState) => SwitchState(newState);
 
-    private void EnterState(EntityState state)
+    protected override void EnterState(EntityState state, EntityState previous)
     {
         switch (state)
         {
@@ -73,7 +65,7 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
         }
     }
 
-    private void ExitState(EntityState state)
+    protected override void ExitState(EntityState state, EntityState next)
     {
         switch (state)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ropefall.Engine;
 using Ropefall.Render;
 
-namespace Ropefall.Game.Tests;
+namespace Ropefall.Render.Tests;
 
 /// <summary>The window-free parts of drawing: letterboxing, pointer mapping, camera matrices, mesh winding.</summary>
 public class RenderMathTests
