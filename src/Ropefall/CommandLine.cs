@@ -28,8 +28,8 @@ public static class CommandLine
         Sub-commands:
           sim [--rounds N] [--seed N] [--jobs N] [--json]
                                                     headless bot-vs-bot rounds (jobs: default the cores)
-          bench [--units N] [--projectiles N] [--frames N] [--json]
-                                                    performance figures
+          bench [--units N] [--projectiles N] [--frames N] [--json] [--loads N]
+                                                    performance figures (--loads: memory over scene loads)
           icon --out FILE [--size N]                the game's icon as a PNG (for desktop entries)
         """;
 

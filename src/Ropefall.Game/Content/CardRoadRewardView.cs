@@ -119,7 +119,8 @@ public static class CardRoadRewardView
         view._icon = icon.AddComponent<Image>();
         view._icon.PreserveAspect = true;
         view._icon.RaycastTarget = false;
-        view._nameText = S.Text(plate.Transform, "Name", "", 50f, S.Ink, Left, new Vector2(370f, 4f), new Vector2(300f, 70f), TextAlignment.Left);
+        view._nameText = S.Text(plate.Transform, "Name", "", 50f, S.Ink, Left, new Vector2(370f, 26f), new Vector2(300f, 70f), TextAlignment.Left);
+        view._detailText = S.Text(plate.Transform, "Detail", "", 32f, Color.Hex("#7a6a4a"), Left, new Vector2(370f, -34f), new Vector2(300f, 46f), TextAlignment.Left);
         view._countText = S.Text(plate.Transform, "Count", "", 64f, Color.Hex("#c78a12"), Left, new Vector2(370f, 4f), new Vector2(300f, 80f), TextAlignment.Left);
     }
 

@@ -31,6 +31,9 @@ public class CardRoadRewardUI : Behaviour
     internal SceneObject? _activatedPanel;
     internal Label? _unlockCountText;
     internal Label? _nameText;
+
+    /// <summary>A card stop's cost and level under its name; empty for gold and gems.</summary>
+    internal Label? _detailText;
     internal Button? _buyButton;
     internal SceneObject? _sliderHandle;
     internal Slider? _slider;
@@ -69,12 +72,14 @@ public class CardRoadRewardUI : Behaviour
         if (reward.rewardCount != 0)
         {
             SetText(_nameText, "");
+            SetText(_detailText, "");
             SetText(_countText, "x" + reward.rewardCount);
         }
         else
         {
             SetText(_countText, "");
             SetText(_nameText, card.cardName);
+            SetText(_detailText, string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cost {0}  ·  Level {1}", card.energyCost, card.Level + 1));
         }
         if (_icon is not null)
             _icon.Sprite = CardIcon(card);

@@ -16,6 +16,8 @@ public static class BenchCommand
             error.WriteLine($"ropefall: {problem}");
             return 2;
         }
+        if (options.Loads is int loads)
+            return LoadCycleBench.Run(loads, output, error);
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         Func<double, BenchDraw?>? draw = display ? coldLoadMs => TryDraw(runtimeStartMs, coldLoadMs, error) : null;
         var report = BenchRunner.Run(options, draw, display ? null : "no display: DISPLAY is not set");

@@ -120,7 +120,7 @@ public class SmartPlannerTests
     }
 
     [Fact]
-    public void The_smart_bot_cycles_its_whole_deck_with_the_tank_in_the_opening_hand_and_plays_Hard_or_Expert()
+    public void The_smart_bot_cycles_its_whole_deck_with_the_tank_in_the_opening_hand_and_plays_at_Expert()
     {
         using var t = new BotTable();
         var deck = new[] { "Knight", "Archer", "Bomberman", "Wall", "Ice Wizard", "Frost Field", "Ballista Tower", "Tank Servant" };
@@ -134,7 +134,7 @@ public class SmartPlannerTests
             t.Bot.InitializeBotDeck();
             Assert.Equal(deck.Order(), t.Bot._inLine.Select(c => c.cardName).Order());
             Assert.Contains(t.Bot._availableCards, c => c.cardName == SmartPlanner.TankCard);
-            Assert.Contains(t.Bot.CurrentLevel, new[] { BotAIManager.AILevel.Hard, BotAIManager.AILevel.Expert });
+            Assert.Equal(BotAIManager.AILevel.Expert, t.Bot.CurrentLevel);
         }
     }
 

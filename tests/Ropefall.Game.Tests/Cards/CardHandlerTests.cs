@@ -15,7 +15,8 @@ public class CardHandlerTests
     [Theory]
     [InlineData(CardState.Selected, false, true, true, true, false, false, false, false, true)]
     [InlineData(CardState.Deselected, false, true, true, false, false, false, false, false, false)]
-    [InlineData(CardState.ChestReward, false, false, false, false, true, false, false, false, false)]
+    // A revealed unit card names its cost in the corner (gold and gems have none to show).
+    [InlineData(CardState.ChestReward, false, false, true, false, true, true, false, false, false)]
     [InlineData(CardState.Deck, false, true, true, false, false, true, true, true, false)]
     [InlineData(CardState.DetailPanel, false, true, true, false, false, true, true, false, false)]
     [InlineData(CardState.Locked, true, true, true, false, false, true, false, false, false)]

@@ -226,6 +226,24 @@ public class ChestSlotTests
         Assert.Equal(left, m.Menu.ExitTime);
     }
 
+    [Theory]
+    [InlineData(float.NaN, true)]
+    [InlineData(1e30f, true)]
+    [InlineData(float.PositiveInfinity, true)]
+    [InlineData(-50f, false)]
+    public void A_stored_countdown_that_is_not_a_number_or_runs_past_the_chest_is_bounded_with_a_warning(float stored, bool full)
+    {
+        using var w = new TestWorld();
+        ChestMenu.Seed(0, "iron", opened: true, timer: stored);
+        var m = new ChestMenu(w);
+
+        Assert.True(w.Logged(LogLevel.Warning, "Chest slot 0: a stored countdown"));
+        if (full)
+            Assert.InRange(m.Slot(0).ChestTimer, m.Kind("iron").chestTimer - 1f, m.Kind("iron").chestTimer);
+        else
+            Assert.Equal(ChestState.ReadyToOpen, m.State(0));
+    }
+
     private static void Leave(TestWorld w, string how, bool leaving)
     {
         if (how == "pause")
@@ -242,7 +260,7 @@ public class ChestTimeAwayTests
     public void A_cold_launch_and_a_later_menu_reload_take_the_time_away_off_once()
     {
         using var w = Ropefall.Game.Tests.Scenes.LoaderWorld.Create();
-        ChestMenu.Seed(0, "royal", opened: true, timer: 3600f);
+        ChestMenu.Seed(0, "royal", opened: true, timer: 1200f);
         Settings.SetString(MenuManager.ExitTimeKey, Clock.ToRoundTrip(Clock.UtcNow - TimeSpan.FromSeconds(1000)));
         // The first scene's menu is set up, then the loader reloads it for the launch.
         w.LoadScene(Ropefall.Game.Scenes.MenuScene.Name);
@@ -250,7 +268,7 @@ public class ChestTimeAwayTests
         Ropefall.Game.Tests.Scenes.LoaderWorld.RunLoad(w);
         float frames = Time.UnscaledTime;
         float afterLaunch = MenuManager.Instance!.chestHandlers[0].ChestTimer;
-        Assert.InRange(afterLaunch, 2600f - frames - 0.1f, 2600.1f);
+        Assert.InRange(afterLaunch, 200f - frames - 0.1f, 200.1f);
 
         // The chest summary's CONTINUE builds the menu again without leaving it.
         Ropefall.Game.Tests.Scenes.LoaderWorld.Loader.LoadScene(Ropefall.Game.Scenes.MenuScene.Name);

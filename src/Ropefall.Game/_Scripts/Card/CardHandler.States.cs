@@ -9,8 +9,10 @@ public partial class CardHandler
     public void SetCardState(CardState state)
     {
         _cardState = state;
-        bool costShown = state != CardState.ChestReward;
-        bool atCorner = state is CardState.Deck or CardState.DetailPanel or CardState.Locked;
+        // A revealed card shows its cost too; gold and gems have none.
+        bool costShown = state != CardState.ChestReward || (_cardData is not null && _cardData.cardType != CardType.Resource);
+        // In the reveal the count sits where the hand hangs its cost, so the cost goes to the corner.
+        bool atCorner = state is CardState.Deck or CardState.DetailPanel or CardState.Locked or CardState.ChestReward;
 
         _locked?.SetActive(state == CardState.Locked);
         if (_button is not null)

@@ -26,9 +26,26 @@ public partial class ChestHandler : Behaviour
         set => Settings.SetString(Key("ChestData"), value);
     }
 
+    /// <summary>
+    /// Seconds left, bounded where it is read: a stored value that is not a number or runs past the chest's
+    /// own length (an edited or damaged store) would leave the chest counting for ever or never. It is put
+    /// back within the chest's length once, with a warning; a negative one means done.
+    /// </summary>
     public float ChestTimer
     {
-        get => Settings.GetFloat(Key("ChestTimer"), 0f);
+        get
+        {
+            float stored = Settings.GetFloat(Key("ChestTimer"), 0f);
+            // Only the chest's own kind knows its length; a slot shown with a stand-in kind keeps its time.
+            float longest = _chestData is { chestTimer: > 0f and < float.PositiveInfinity } kind && kind.chestID == ChestDataKey
+                ? kind.chestTimer : float.MaxValue;
+            float bounded = float.IsNaN(stored) ? (longest < float.MaxValue ? longest : 0f) : Math.Clamp(stored, 0f, longest);
+            if (bounded.Equals(stored))
+                return stored;
+            Log.Warning($"Chest slot {_slotIndex}: a stored countdown of {stored} s is outside 0 to {longest} s; it is set to {bounded} s.", this);
+            Settings.SetFloat(Key("ChestTimer"), bounded);
+            return bounded;
+        }
         set => Settings.SetFloat(Key("ChestTimer"), value);
     }
 
