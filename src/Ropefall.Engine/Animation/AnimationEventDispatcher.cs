@@ -24,16 +24,24 @@ internal sealed class AnimationEventDispatcher
 
     public AnimationEventDispatcher(Animator owner) => _owner = owner;
 
+    /// <summary>
+    /// Looks up the receivers of every event of the controller's clips now, on the figure's first posed
+    /// frame, as the first firing of each would: a figure's first attack then makes no garbage.
+    /// </summary>
+    public void Warm(AnimatorController controller)
+    {
+        var states = controller.States;
+        for (int s = 0; s < states.Count; s++)
+        {
+            var events = states[s].Clip?.Events;
+            for (int e = 0; events is not null && e < events.Count; e++)
+                ReceiversOf(events[e].FunctionName);
+        }
+    }
+
     public void Fire(string functionName, AnimationClip clip)
     {
-        var components = _owner.SceneObject.Components;
-        if (components.Count != _componentCount)
-        {
-            _receivers.Clear();
-            _componentCount = components.Count;
-        }
-        if (!_receivers.TryGetValue(functionName, out var receivers))
-            _receivers[functionName] = receivers = FindReceivers(functionName, components);
+        var receivers = ReceiversOf(functionName);
 
         if (receivers.Length == 0)
         {
@@ -54,6 +62,19 @@ internal sealed class AnimationEventDispatcher
                 Log.Exception(ex, target);
             }
         }
+    }
+
+    private (Component Target, Action<Component> Call)[] ReceiversOf(string functionName)
+    {
+        var components = _owner.SceneObject.Components;
+        if (components.Count != _componentCount)
+        {
+            _receivers.Clear();
+            _componentCount = components.Count;
+        }
+        if (!_receivers.TryGetValue(functionName, out var receivers))
+            _receivers[functionName] = receivers = FindReceivers(functionName, components);
+        return receivers;
     }
 
     private static (Component, Action<Component>)[] FindReceivers(string name, IReadOnlyList<Component> components)

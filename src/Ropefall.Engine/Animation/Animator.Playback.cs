@@ -50,7 +50,11 @@ public sealed partial class Animator
         if (_controller is null)
             return;
         if (_current is null)
+        {
             ResetPlayback();
+            if (_current is not null)
+                Events.Warm(_controller);
+        }
         if (_current is null)
             return;
         float step = deltaTime * Speed;
@@ -208,7 +212,7 @@ public sealed partial class Animator
             WritePose(_current, _currentTime, _previous, _previousTime, weight);
             return;
         }
-        var marks = _pose ??= new Pose(bones);
+        var marks = _pose ??= NewPoses(bones);
         marks.MarkOnly = true;
         try
         {
@@ -259,7 +263,7 @@ public sealed partial class Animator
     private void WritePose(AnimatorState? state, float time, AnimatorState? previous, float previousTime, float weight)
     {
         var bones = Bones;
-        var pose = _pose ??= new Pose(bones);
+        var pose = _pose ??= NewPoses(bones);
         Sample(state, time, pose);
         Pose? fading = null;
         if (previous is not null)
@@ -290,6 +294,14 @@ public sealed partial class Animator
             bone.LocalRotation = bones.BindRotation(i) * rotation;
             bone.LocalPosition = bones.BindPosition(i) + offset;
         }
+    }
+
+    // Both poses at once, on the first frame the figure is posed: the fading one was first made at the
+    // figure's first cross-fade (its first attack, say), which left garbage in the middle of play.
+    private Pose NewPoses(BoneTable bones)
+    {
+        _fadingPose ??= new Pose(bones);
+        return new Pose(bones);
     }
 
     private readonly record struct PendingPose(AnimatorState? State, float Time, AnimatorState? Previous, float PreviousTime, float Weight);

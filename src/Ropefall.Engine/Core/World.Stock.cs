@@ -72,7 +72,7 @@ public sealed partial class World
         }
         var pending = _pendingAwake.GetRange(pendingBefore, _pendingAwake.Count - pendingBefore).ToArray();
         _pendingAwake.RemoveRange(pendingBefore, pending.Length);
-        return new StockedCopy(root, log.ToArray(), pending);
+        return new StockedCopy(root, log.ToArray(), pending, log.Count(made => made is SceneObject));
     }
 
     // Takes a stocked copy into the world as Instantiate would have built it: ids and list places in the
@@ -82,6 +82,7 @@ public sealed partial class World
         root = null!;
         if (_stockLog is not null || !_stock.TryGetValue(template, out var copies) || !copies.TryPop(out var copy))
             return false;
+        MakeRoomForObjects(copy.Objects);
         _buildDepth++;
         try
         {
@@ -121,5 +122,14 @@ public sealed partial class World
 
     private void ClearStock() => _stock.Clear();
 
-    private sealed record StockedCopy(SceneObject Root, EngineObject[] Log, SceneObject[] Pending);
+    // Room for a copy's objects: torn-down entries waiting for the sweep go first rather than the list
+    // doubling (a list of tens of thousands of entries) in the middle of play. The object list may be
+    // compacted at any moment; the behaviour lists keep their places while a frame walks them.
+    private void MakeRoomForObjects(int objects)
+    {
+        if (_objects.Count + objects > _objects.Capacity)
+            CompactObjects();
+    }
+
+    private sealed record StockedCopy(SceneObject Root, EngineObject[] Log, SceneObject[] Pending, int Objects);
 }

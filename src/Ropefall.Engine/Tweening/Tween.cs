@@ -41,6 +41,12 @@ public abstract partial class Tween
     /// <summary>Steps with real time, so it runs on while the game is paused or slowed.</summary>
     public bool IsUnscaled { get; internal set; }
 
+    /// <summary>
+    /// With <see cref="IsUnscaled"/>: real time that a paused game holds, for a game timer that must not
+    /// follow the speed-up yet must wait out a pause (a reload, a spell's lifetime).
+    /// </summary>
+    public bool IsHeldByPause { get; internal set; }
+
     public bool AutoKill { get; internal set; } = true;
 
     /// <summary>False once killed (by hand, by its target's destruction, or on completion with auto-kill).</summary>

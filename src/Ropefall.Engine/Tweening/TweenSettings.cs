@@ -68,10 +68,14 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>With <paramref name="unscaled"/> the tween runs on real time, ignoring the time scale.</summary>
-    public static T SetUpdate<T>(this T tween, bool unscaled) where T : Tween
+    /// <summary>
+    /// With <paramref name="unscaled"/> the tween runs on real time, ignoring the time scale; with
+    /// <paramref name="heldByPause"/> as well, that real time stands still while the game is paused.
+    /// </summary>
+    public static T SetUpdate<T>(this T tween, bool unscaled, bool heldByPause = false) where T : Tween
     {
         tween.IsUnscaled = unscaled;
+        tween.IsHeldByPause = unscaled && heldByPause;
         return tween;
     }
 

@@ -34,6 +34,7 @@ public sealed class TweenSystem : IWorldSystem
     {
         float scaled = world.Timing.DeltaTime;
         float unscaled = world.Timing.UnscaledDeltaTime;
+        float held = world.Timing.Paused ? 0f : unscaled;
         _stepping = true;
         try
         {
@@ -45,7 +46,7 @@ public sealed class TweenSystem : IWorldSystem
                     continue;
                 try
                 {
-                    tween.Step(tween.IsUnscaled ? unscaled : scaled);
+                    tween.Step(!tween.IsUnscaled ? scaled : tween.IsHeldByPause ? held : unscaled);
                 }
                 catch (Exception ex)
                 {

@@ -37,7 +37,7 @@ public class CatapultTower : Tower
     {
         BuildingParts.EnsurePooled(_smokeParticle, 2);
         Log.Info("Catapult Tower initialized", this);
-        Tweens.DelayedCall(0.5f, SpawnGoblin, unscaled: true).SetId(_tag);
+        Tweens.DelayedCall(0.5f, SpawnGoblin, unscaled: true).SetUpdate(true, heldByPause: true).SetId(_tag);
     }
 
     protected override void OnFall() => DropLoadedGoblin();
@@ -94,7 +94,7 @@ public class CatapultTower : Tower
         _dwarf?.EarlyInitialize();
         // A seated goblin is no placing ghost: its reach ring stays hidden until it fights.
         _dwarf?._rangeIndicatorParent?.SetActive(false);
-        Tweens.DelayedCall(1f, () => _catapultReady = true, unscaled: true).SetId(_tag);
+        Tweens.DelayedCall(1f, () => _catapultReady = true, unscaled: true).SetUpdate(true, heldByPause: true).SetId(_tag);
     }
 
     public void ThrowGoblin()
@@ -129,7 +129,7 @@ public class CatapultTower : Tower
         }
         var goblin = _dwarf!;
         goblin.Transform.TweenJump(landing with { Y = 0f }, JumpHeight, 1, JumpSeconds).SetId(_tag).OnComplete(() =>
-            Tweens.DelayedCall(1f, () => StartGoblin(goblin), unscaled: true).SetId(_tag));
+            Tweens.DelayedCall(1f, () => StartGoblin(goblin), unscaled: true).SetUpdate(true, heldByPause: true).SetId(_tag));
     }
 
     private void StartGoblin(Dwarf goblin)

@@ -62,9 +62,11 @@ public class FrostField : Behaviour, ITroop
         return SpellCast.OpponentsAmong(hits, _player);
     }
 
+    // Real time, as the speed-up must not shorten the field, but held by a pause like the slow it casts.
     private IEnumerator DestroyAfterSlow()
     {
-        yield return Wait.RealSeconds(_slowDuration);
+        for (float left = _slowDuration; left > 0f; left -= Time.Paused ? 0f : Time.UnscaledDeltaTime)
+            yield return null;
         World.Destroy(SceneObject);
     }
 
