@@ -49,19 +49,8 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
         return new FontSet(font, owned: true);
     }
 
-    /// <summary>ASCII, Latin-1 and the Turkish letters outside it.</summary>
-    public static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++)
-            list.Add(c);
-        for (int c = 160; c < 256; c++)
-            list.Add(c);
-        foreach (char c in "ıİşŞğĞ")
-            list.Add(c);
-        list.AddRange(new[] { 0x2026, 0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2192 });
-        return list.ToArray();
-    }
+    /// <summary>ASCII, Latin-1 and the Turkish letters outside it: the set the game checks typed text against.</summary>
+    public static int[] Codepoints() => Ropefall.Engine.FontCharacters.Codepoints();
 
     /// <summary>Draws text with its top-left corner at <paramref name="topLeft"/>; '\n' starts a new line.</summary>
     public void Draw(string text, Vector2 topLeft, float size, Ropefall.Engine.Color color)

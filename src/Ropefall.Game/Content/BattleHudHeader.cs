@@ -29,6 +29,9 @@ public static class BattleHudHeader
         var bot = Side(header, "Opponent", left: false, S.BotRed, S.BotRedDark, ui._enemyCupImage);
         ui.opponentNameText = bot.Name;
         ui.opponentPointText = bot.Cups;
+        // Names are what a player typed: drawn as they stand, never read as markup.
+        player.Name.RichText = false;
+        bot.Name.RichText = false;
 
         BuildClock(clock);
         BuildBars(clock, ui);

@@ -8,7 +8,7 @@ namespace Ropefall.Game.Content;
 /// <summary>The change-name popup: a dimming overlay and a card with the name field, "Change" and a close cross.</summary>
 public static class MenuChangeName
 {
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = _Scripts._LeagueSystem.LeagueManager.MaxNameLength;
 
     public static void Build(RectTransform popups, MenuManager menu)
     {
@@ -30,7 +30,15 @@ public static class MenuChangeName
         input.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(760f, 110f));
         input.CharacterLimit = MaxNameLength;
         input.SceneObject.GetComponent<Image>()!.Color = Color.White;
+        if (input.TextLabel is not null)
+            input.TextLabel.RichText = false;
         data.inputField = input;
+        data.lengthText = S.Text(t, "Length", "0/" + MaxNameLength, 32f, S.Ink, new Vector2(0.5f, 0.5f), new Vector2(330f, -75f), new Vector2(160f, 44f));
+        data.lengthText.Alignment = TextAlignment.Right;
+        data.messageText = S.Text(t, "Message", "", 32f, Color.Hex("#b3261e"), new Vector2(0.5f, 0.5f), new Vector2(-70f, -75f), new Vector2(620f, 44f));
+        data.messageText.Alignment = TextAlignment.Left;
+        data.messageText.RichText = false;
+        input.OnValueChanged.AddListener(_ => menu.ShowNameLength());
 
         data.changeButton = S.Button(t, "ChangeButton", "Change", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 130f),
             S.ButtonGreen, Color.Hex("#23803a"));

@@ -41,6 +41,8 @@ public static class MenuHeader
         S.Plate(avatar, S.PlayerBlueDark, 44f).RaycastTarget = false;
         S.Icon(avatar.Transform, "Crown", BattleHudIcons.Trophy, new Vector2(0.5f, 0.5f), Vector2.Zero, 60f);
         menu.nameText = S.Text(t, "Name", "", 46f, Color.White, new Vector2(0f, 0.5f), new Vector2(235f, 4f), new Vector2(230f, 70f), TextAlignment.Left);
+        // A name is what the player typed: drawn as it stands, never read as markup.
+        menu.nameText.RichText = false;
         menu.nameText.Overflow = TextOverflow.Ellipsis;
         S.Icon(t, "Pencil", MenuIcons.Pencil, new Vector2(1f, 0.5f), new Vector2(-44f, 4f), 50f);
     }

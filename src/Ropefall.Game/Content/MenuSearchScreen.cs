@@ -43,6 +43,9 @@ public static class MenuSearchScreen
         (search._opponentDeckNames, search._opponentDeckLevels) = CardCaptions(search._opponentDeckImages);
         var player = Side(p, "Player", top: false, S.PlayerBlue, S.PlayerBlueDark);
         (search._playerLeagueImage, search.playerNameText, search.playerPointText, search.playerLeagueText, search._playerDeckImages) = player;
+        // Names are what a player typed: drawn as they stand, never read as markup.
+        search.playerNameText.RichText = false;
+        search.opponentNameText.RichText = false;
         (search._playerDeckNames, search._playerDeckLevels) = CardCaptions(search._playerDeckImages);
         var vs = S.Rect(p, "Versus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 220f));
         S.Plate(vs, S.Night, 110f).RaycastTarget = false;

@@ -13,7 +13,7 @@ namespace _Scripts;
 /// </summary>
 public partial class CardRoad : Behaviour
 {
-    public const string CupCountKey = "CupCount";
+    public const string CupCountKey = EX_UIManager.CupCountKey;
 
     /// <summary>Icon sides of the next stop on the road button.</summary>
     public const float ResourceButtonIconSize = 35f;

@@ -223,7 +223,6 @@ public class MenuManagerTests
 
     [Theory]
     [InlineData("Bob")]
-    [InlineData("")]
     public void The_change_name_popup_stores_and_shows_the_typed_name_as_it_stands(string typed)
     {
         using var w = Open(seed: () => Settings.SetString(LeagueManager.PlayerNameKey, "Ada"));
@@ -271,6 +270,35 @@ public class MenuManagerTests
 
         Assert.Equal("Ada", Settings.GetString(LeagueManager.PlayerNameKey, ""));
         Assert.True(Manager.headerPanel!.ActiveSelf);
+    }
+
+    // Typed text is a name, never markup; what the font cannot draw or an empty name is refused.
+    [Theory]
+    [InlineData("<color=red>Red", "<color=red>Red", "")]
+    [InlineData("<b>Bold</b>", "<b>Bold</b>", "")]
+    [InlineData("  Zed  ", "Zed", "")]
+    [InlineData("   ", "Ada", MenuManager.EmptyNameMessage)]
+    [InlineData("名前", "Ada", MenuManager.UndrawableNameMessage)]
+    [InlineData("Ada 😀", "Ada", MenuManager.UndrawableNameMessage)]
+    [InlineData("Şule Ağaoğlu", "Şule Ağaoğlu", "")]
+    public void A_typed_name_is_trimmed_and_drawn_literally_and_one_the_game_cannot_show_is_refused(string typed, string stored, string message)
+    {
+        using var w = Open(seed: () => Settings.SetString(LeagueManager.PlayerNameKey, "Ada"));
+        var data = Manager.changeNamePanelData;
+        Manager.OpenChangeNamePanel();
+        w.StepSeconds(0.3f);
+        data.inputField!.Text = typed;
+        w.Step();
+        Assert.Equal(string.Format("{0}/{1}", typed.Length, LeagueManager.MaxNameLength), data.lengthText!.Text);
+
+        Manager.ChangePlayerName();
+
+        Assert.Equal(stored, Settings.GetString(LeagueManager.PlayerNameKey, ""));
+        Assert.Equal(message, data.messageText!.Text);
+        Assert.Equal(message.Length > 0, data.changeNamePanel!.ActiveSelf);
+        // Drawn as it stands, tags and all, in one plain run.
+        Assert.Equal(new[] { stored }, Manager.nameText!.Runs.Select(r => r.Text));
+        Assert.All(Manager.nameText.Runs, r => Assert.Null(r.Color));
     }
 
     // The last league has no next threshold: the panel shows the cups alone with a full bar.

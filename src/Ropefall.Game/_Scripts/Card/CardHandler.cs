@@ -223,7 +223,7 @@ public partial class CardHandler : Behaviour
         }
         SetText(_currentCountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, needed));
         SetText(_levelText, levelText);
-        SetText(_levelBadgeText, string.Format(CultureInfo.InvariantCulture, "Level {0}", _cardData.Level + 1));
+        SetText(_levelBadgeText, CardData.LevelText(_cardData.Level));
         RefreshUpgradeReady();
     }
 

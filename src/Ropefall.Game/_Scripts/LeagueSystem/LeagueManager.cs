@@ -15,6 +15,9 @@ public class LeagueManager : Behaviour
     public const string CurrentLeagueKey = "CurrentLeague";
     public const string CurrentCupKey = "CurrentCup";
 
+    /// <summary>The longest player name, in characters: the name field stops there and a stored name is cut there.</summary>
+    public const int MaxNameLength = 16;
+
     private static LeagueManager? _instance;
 
     /// <summary>The leagues in ladder order; entry i is league number i.</summary>
@@ -56,7 +59,7 @@ public class LeagueManager : Behaviour
     public static string ReadPlayerName(string defaultValue)
     {
         string name = Settings.GetString(PlayerNameKey, defaultValue);
-        int cap = MenuChangeName.MaxNameLength;
+        int cap = MaxNameLength;
         if (name.Length <= cap)
             return name;
         int keep = char.IsHighSurrogate(name[cap - 1]) ? cap - 1 : cap;

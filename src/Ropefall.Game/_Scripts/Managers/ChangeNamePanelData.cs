@@ -10,4 +10,10 @@ public class ChangeNamePanelData
     public Button? closeButton;
     public Button? changeButton;
     public TextInput? inputField;
+
+    /// <summary>"7/16" under the field while typing.</summary>
+    public Label? lengthText;
+
+    /// <summary>Why the typed name was not taken; empty when nothing is wrong.</summary>
+    public Label? messageText;
 }

@@ -9,7 +9,10 @@ public partial class EX_UIManager
     public const int WinCups = 8;
     public const int DrawCups = 3;
     public const int LossCups = 2;
+
+    /// <summary>The store entry of the player's lifetime cups, which the result panels add to.</summary>
     public const string CupCountKey = "CupCount";
+
     public const string SlotsFullNotice = "All chest slots are full: this win brings no chest.";
 
     /// <summary>How long a result panel stands before its continue button appears (game time).</summary>

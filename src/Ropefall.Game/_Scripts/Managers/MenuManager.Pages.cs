@@ -150,6 +150,7 @@ public partial class MenuManager : IPointerDownHandler, IPointerUpHandler, IDrag
 
     protected override void Update()
     {
+        FollowNameLength();
         if (_Scripts.CardRoad.Instance?.IsPanelOpen == true || TutorialHoldsThePages())
             return;
         var pointer = Input.MousePosition;

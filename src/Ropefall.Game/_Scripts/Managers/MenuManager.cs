@@ -16,7 +16,7 @@ namespace _Scripts._Managers;
 public partial class MenuManager : Behaviour, ICardMenu
 {
     public const string LeaderBoardActiveKey = "LeaderBoardActive";
-    public const string CupCountKey = "CupCount";
+    public const string CupCountKey = EX_UIManager.CupCountKey;
     public const string BotLevelKey = "BotLevel";
 
     /// <summary>The page whose footer button carries the "upgrade ready" dot.</summary>

@@ -183,7 +183,7 @@ public class SearchEnemy : Behaviour
         {
             levels[i].Transform.Parent?.SceneObject.SetActive(card is not null);
             if (card is not null)
-                levels[i].Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", card.Level + 1);
+                levels[i].Text = CardData.LevelText(card.Level);
         }
     }
 
