@@ -149,6 +149,12 @@ public static class CardViews
         Image(iconBack, Color.White, 38f);
         row._statIcon = Image(Rect("Icon", iconBack, Vector2.Zero, new Vector2(60f, 60f)), Color.White);
         row._statNameText = Label(Rect("Name", rect, new Vector2(-120f, 0f), new Vector2(400f, 80f)), "", 38f, Color.Hex("#3A4660"), TextAlignment.Left);
-        row._statValueText = Label(Rect("Value", rect, new Vector2(200f, 0f), new Vector2(400f, 80f)), "", 40f, Color.Hex("#1B1B2F"), TextAlignment.Right);
+        var value = Label(Rect("Value", rect, new Vector2(200f, 0f), new Vector2(400f, 80f)), "", 40f, Color.Hex("#1B1B2F"), TextAlignment.Right);
+        // "37.8 dmg \u2192 40.8 dmg" is wider than the column: it shrinks on one line rather than wrapping out of the row.
+        value.BestFit = true;
+        value.MaxFontSize = 40f;
+        value.MinFontSize = 24f;
+        value.Wrap = false;
+        row._statValueText = value;
     }
 }

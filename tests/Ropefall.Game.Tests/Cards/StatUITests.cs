@@ -13,6 +13,8 @@ public class StatUITests
     [InlineData(StatType.GoblinLevel, 1f, 1f, 2, "", 1, "Level 3 \u2192 <color=green>Level 4</color>")]
     [InlineData(StatType.Health, 1600f, 1.08f, 0, "", 0, "1600 HP \u2192 <color=green>1728 HP</color>")]
     [InlineData(StatType.PullPower, 50f, 1.05f, 0, "", 0, "50 pull \u2192 <color=green>52.5 pull</color>")]
+    // A gain that one decimal would round away is written with two.
+    [InlineData(StatType.FreezeDuration, 1.2f, 1.05f, 1, "s", 0, "1.26s \u2192 <color=green>1.32s</color>")]
     public void Value_texts_show_the_next_level_only_for_stats_that_grow(StatType type, float value, float multiplier, int level,
         string mks, int increase, string expected)
     {

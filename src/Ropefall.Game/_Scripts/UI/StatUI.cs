@@ -46,15 +46,17 @@ public class StatUI : Behaviour
                 return WithUnit(stat, current);
             next = stat.GetValue(level + 1);
         }
-        return next > 0f
-            ? WithUnit(stat, current) + " \u2192 <color=green>" + WithUnit(stat, next) + "</color>"
-            : WithUnit(stat, current);
+        if (next <= 0f)
+            return WithUnit(stat, current);
+        // A small gain can round away at one decimal ("1.3s \u2192 1.3s"); a second decimal shows it.
+        int decimals = next != current && Number(current, 1) == Number(next, 1) ? 2 : 1;
+        return WithUnit(stat, current, decimals) + " \u2192 <color=green>" + WithUnit(stat, next, decimals) + "</color>";
     }
 
     // Short authored units ("s", "m/s", "%") hang on the number; stats authored without one get a word.
-    private static string WithUnit(Stat stat, float value)
+    private static string WithUnit(Stat stat, float value, int decimals = 1)
     {
-        string number = Number(value);
+        string number = Number(value, decimals);
         if (stat.statID == StatType.GoblinLevel)
             return "Level " + number;
         if (stat.valueMks.Length > 0)
@@ -69,12 +71,12 @@ public class StatUI : Behaviour
         };
     }
 
-    // Whole numbers from 100 up, one decimal below, never abbreviated: 1728, 453, 52.5, 1.2.
-    private static string Number(float value)
+    // Whole numbers from 100 up, one decimal below (two where asked), never abbreviated: 1728, 453, 52.5, 1.2.
+    private static string Number(float value, int decimals)
     {
         if (MathF.Abs(value) >= 100f)
             return ((long)MathF.Floor(value)).ToString(CultureInfo.InvariantCulture);
-        float tenth = MathF.Round(value, 1, MidpointRounding.AwayFromZero);
-        return tenth.ToString("0.#", CultureInfo.InvariantCulture);
+        float rounded = MathF.Round(value, decimals, MidpointRounding.AwayFromZero);
+        return rounded.ToString(decimals == 1 ? "0.#" : "0.##", CultureInfo.InvariantCulture);
     }
 }
