@@ -63,6 +63,7 @@ using var instanceLock = InstanceLock.TryTake(dataDir, out string? refusal);
 if (refusal is not null)
 {
     Console.Error.WriteLine($"ropefall: {refusal}");
+    AlreadyRunning.Show(refusal);
     return 3;
 }
 using var signals = new QuitSignals();

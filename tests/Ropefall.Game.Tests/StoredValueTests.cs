@@ -122,6 +122,21 @@ public class StoredValueTests
         Assert.Equal(new string('a', 15), MenuWorld.Manager.nameText!.Text);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, CardData.MaxStoredLevel)]
+    [InlineData(-4, -4)]
+    [InlineData(7, 7)]
+    public void A_stored_card_level_is_bounded_where_it_is_read_and_its_stats_stay_finite(int stored, int read)
+    {
+        using var w = new TestWorld();
+        var knight = CardCatalog.Create().AllCards.Single(c => c.cardName == "Knight");
+        Settings.SetInt("Knight_level", stored);
+
+        Assert.Equal(read, knight.Level);
+        Assert.Equal(stored != read, w.Logged(LogLevel.Warning, "Card Knight: a stored level"));
+        Assert.All(knight.cardStats, s => Assert.True(float.IsFinite(s.GetValue(knight.Level)), $"{s.statID} is not finite"));
+    }
+
     public static TheoryData<string, Action, int> TutorialSteps => new()
     {
         { "absent, fresh store", () => { }, 0 },

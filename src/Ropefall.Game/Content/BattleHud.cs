@@ -25,6 +25,7 @@ public static class BattleHud
         timer.timerText = clock.SceneObject.GetComponentInChildren<Label>();
         BattleHudBanners.Build(banners, panels, ui, timer);
         BattleHudPanels.Build(panels, ui);
+        BattleHudDamageNumbers.Build(panels);
 
         ui.confetti = S.Fill(panels, "Round Confetti");
         ui.confetti.AddComponent<BattleHudConfetti>();

@@ -61,13 +61,14 @@ public static class MenuBattlePage
     public const string PracticeButtonName = "PracticeButton";
     public const string PracticeStrengthName = "PracticeStrength";
 
-    // Above the battle button: a practice match and, beside it, the bot's strength for it.
+    // Either side of the league's shield, clear of the stage's name and the battle button: a practice
+    // match on the left, the bot's strength for it on the right.
     private static void BuildPractice(RectTransform body, MenuManager menu)
     {
-        var practice = S.Button(body, PracticeButtonName, "PRACTICE", new Vector2(0.5f, 0f), new Vector2(-110f, 730f), new Vector2(420f, 104f),
+        var practice = S.Button(body, PracticeButtonName, "PRACTICE", new Vector2(0.5f, 0f), new Vector2(-330f, 980f), new Vector2(330f, 104f),
             Color.Hex("#3f7fe0"), Color.Hex("#234f9c"));
         practice.OnClick.AddListener(menu.StartPractice);
-        var strength = S.Button(body, PracticeStrengthName, MenuManager.PracticeEasyText, new Vector2(0.5f, 0f), new Vector2(230f, 730f), new Vector2(220f, 104f),
+        var strength = S.Button(body, PracticeStrengthName, MenuManager.PracticeEasyText, new Vector2(0.5f, 0f), new Vector2(340f, 980f), new Vector2(240f, 104f),
             Color.Hex("#6b7391"), Color.Hex("#3b4160"));
         menu._practiceStrengthText = strength.SceneObject.GetComponentInChildren<Label>();
         strength.OnClick.AddListener(menu.TogglePracticeStrength);

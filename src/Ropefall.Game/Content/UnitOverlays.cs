@@ -15,15 +15,18 @@ public sealed record UnitOverlays(
 {
     private static readonly Color BarBack = new(0.1f, 0.1f, 0.12f, 0.85f);
     private static readonly Color TrailColor = new(1f, 0.95f, 0.7f, 1f);
+    private const float BarHeight = 26f;
+    private const float BarWiden = 1.25f;
 
     /// <summary>Builds them under <paramref name="root"/> in this order: health bar, side ring, reach ring.</summary>
     public static UnitOverlays Build(SceneObject root, float barY, float barScale, float barWidth,
         Vector3 sideRingScale, Material ringMaterial, Material rangeMaterial)
     {
-        var holder = WorldBar.Holder(root, "HealthBar", barY, barScale, new Vector2(barWidth, 16f));
+        // Thick enough to read at the smallest window (540 x 960), where a unit is a couple of dozen pixels.
+        var holder = WorldBar.Holder(root, "HealthBar", barY, barScale, new Vector2(barWidth * BarWiden, BarHeight));
         var back = WorldBar.Bar(holder, "Back", BarBack, 0f);
-        var trail = WorldBar.Bar(holder, "Trail", TrailColor, 2f);
-        var bar = WorldBar.Bar(holder, "Fill", Color.Green, 2f);
+        var trail = WorldBar.Bar(holder, "Trail", TrailColor, 3f);
+        var bar = WorldBar.Bar(holder, "Fill", Color.Green, 3f);
         holder.SetActive(false);
 
         var indicatorParent = Child(root, "Indicator");

@@ -29,7 +29,7 @@ public sealed class HandBot
     private SceneObject? _preview;
     private EX_GameManager? _game;
     private readonly bool _waitForClock;
-    private readonly BotRhythm _rhythm = new();
+    private readonly BotRhythm _rhythm;
     private (CardData Card, Vector3 At)? _held;
     private readonly SmartPlanner? _planner;
     private readonly List<FieldUnit> _field = new();
@@ -41,9 +41,16 @@ public sealed class HandBot
     {
         _waitForClock = waitForClock;
         _planner = smart ? new SmartPlanner() : null;
+        _rhythm = new BotRhythm(smart ? SmartStartDelay : BotRhythm.InitialDelay);
     }
 
     public bool IsSmart => _planner is not null;
+
+    /// <summary>
+    /// The game's bot starts deciding 5 s after it is set up, which is about 1.9 s into the round's clock;
+    /// the smart hand starts then too, so neither planner gets a head start on the other.
+    /// </summary>
+    public const float SmartStartDelay = 1.9f;
 
     /// <summary>Raised after a release that spent the player's energy: the card and the unit it started.</summary>
     public event Action<bool, CardData, SceneObject?>? Played;

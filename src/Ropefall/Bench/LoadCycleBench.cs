@@ -66,7 +66,7 @@ public static class LoadCycleBench
     private sealed class LoadCycleDriver
     {
         private readonly int _loads;
-        private readonly List<(int Load, double ResidentMb, double HeapMb)> _samples = new();
+        private readonly List<(int Load, double AsPlayedMb, double ResidentMb, double HeapMb)> _samples = new();
         private int _done;
         private int _settled;
         private bool _fighting;
@@ -82,14 +82,14 @@ public static class LoadCycleBench
         public IEnumerable<string> Report()
         {
             yield return $"{_done} loads, {_unitsStarted} units started in the battles";
-            foreach (var (load, rss, heap) in _samples)
-                yield return string.Format(CultureInfo.InvariantCulture, "after {0,3} loads: resident {1,7:F1} MB, managed heap {2,7:F1} MB", load, rss, heap);
+            foreach (var (load, played, rss, heap) in _samples)
+                yield return string.Format(CultureInfo.InvariantCulture, "after {0,3} loads: resident {1,7:F1} MB as played, {2,7:F1} MB after a full collection; managed heap {3,7:F1} MB", load, played, rss, heap);
             if (_samples.Count >= 2)
             {
                 var first = _samples.First(s => s.Load == Math.Min(EarlyLoad, _loads));
                 var last = _samples[^1];
-                yield return string.Format(CultureInfo.InvariantCulture, "from load {0} to load {1}: resident {2:+0.0;-0.0} MB, managed heap {3:+0.0;-0.0} MB",
-                    first.Load, last.Load, last.ResidentMb - first.ResidentMb, last.HeapMb - first.HeapMb);
+                yield return string.Format(CultureInfo.InvariantCulture, "from load {0} to load {1}: resident {2:+0.0;-0.0} MB as played, {3:+0.0;-0.0} MB after a full collection; managed heap {4:+0.0;-0.0} MB",
+                    first.Load, last.Load, last.AsPlayedMb - first.AsPlayedMb, last.ResidentMb - first.ResidentMb, last.HeapMb - first.HeapMb);
             }
         }
 
@@ -151,10 +151,11 @@ public static class LoadCycleBench
 
         private void Sample()
         {
+            double asPlayed = ResidentMegabytes();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
-            _samples.Add((_done, ResidentMegabytes(), GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes / (1024.0 * 1024.0)));
+            _samples.Add((_done, asPlayed, ResidentMegabytes(), GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes / (1024.0 * 1024.0)));
         }
     }
 }

@@ -19,7 +19,7 @@ public static class SimRunner
 
     public const string HandDriver = "mirrored bot through the player's deployment path: a card of the dealt hand dragged onto the field with the pointer (the player's deck and hand, Initialize(true), the player's energy), choosing as the bot does: a random hand card every half second after a 5 s start, a spell on a random enemy unit with another unit beside it, held until it can be paid for";
     public const string SmartHandDriver = "smart planner through the player's deployment path: the card it chooses from the field, the dealt hand and the player's energy, dragged onto the field with the pointer every half second after a 5 s start";
-    public const string SmartBotSuffix = " with its smart planner, as met from the third league (a Hard or Expert bot)";
+    public const string SmartBotSuffix = " with its smart planner, as met from the third league (an Expert bot)";
     public const string PlayerStandIn = "stand-in bot: the player's deck and energy, units started directly with Initialize(true) (no hand was dealt in the battle scene, so the player's deployment path could not be used)";
     public const string GameBotDriver = "the game's own bot (BotAIManager's decision procedure)";
     public const string BotHelpers = "stand-in bot: the bot's deck and energy, placed through the bot-side spawn helpers (GetValidSpawnPosition, SpawnUnit)";

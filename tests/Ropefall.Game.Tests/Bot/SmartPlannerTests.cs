@@ -119,6 +119,25 @@ public class SmartPlannerTests
         Assert.InRange(play.Value.Position.Z, -5f, -3f);
     }
 
+    [Fact]
+    public void The_smart_bot_cycles_its_whole_deck_with_the_tank_in_the_opening_hand_and_plays_at_Expert()
+    {
+        using var t = new BotTable();
+        var deck = new[] { "Knight", "Archer", "Bomberman", "Wall", "Ice Wizard", "Frost Field", "Ballista Tower", "Tank Servant" };
+        t.WithDeck(deck);
+        BotAIManager.ForcedStrategy = BotStrategy.Smart;
+        for (int seed = 0; seed < 10; seed++)
+        {
+            Rng.Seed(seed);
+            t.Bot.SelectStrategy();
+            t.Bot.SelectRandomDifficulty();
+            t.Bot.InitializeBotDeck();
+            Assert.Equal(deck.Order(), t.Bot._inLine.Select(c => c.cardName).Order());
+            Assert.Contains(t.Bot._availableCards, c => c.cardName == SmartPlanner.TankCard);
+            Assert.Equal(BotAIManager.AILevel.Expert, t.Bot.CurrentLevel);
+        }
+    }
+
     [Theory]
     [InlineData(0, BotStrategy.Authored)]
     [InlineData(1, BotStrategy.Authored)]

@@ -92,3 +92,28 @@ internal static class CardCountExtensions
         return card;
     }
 }
+
+public class CardNameAndLevelTests
+{
+    [Fact]
+    public void Every_view_names_its_card_and_a_unit_shows_its_level_where_the_collection_line_does_not()
+    {
+        using var w = new TestWorld();
+        var f = new Cards.CardFixture(w);
+        f.Knight.Level = 2;
+        var view = f.View(f.Knight, CardState.InGame);
+        Assert.Equal("Knight", view._nameText!.Text);
+        Assert.True(view._nameText.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.Equal("Level 3", view._levelBadgeText!.Text);
+        Assert.True(view._levelBadgeText.Transform.Parent!.SceneObject.ActiveSelf);
+
+        view.SetCardState(CardState.Deck);
+        Assert.False(view._levelBadgeText.Transform.Parent!.SceneObject.ActiveSelf);
+
+        // Gold in a chest reveal: its name and amount, no level and no cost.
+        var gold = f.View(f.Catalog.Gold, CardState.ChestReward);
+        Assert.Equal("Gold", gold._nameText!.Text);
+        Assert.False(gold._levelBadgeText!.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.False(gold._costText!.SceneObject.ActiveSelf);
+    }
+}

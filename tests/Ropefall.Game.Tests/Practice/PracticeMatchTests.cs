@@ -67,6 +67,35 @@ public class PracticeMatchTests
     }
 
     [Fact]
+    public void A_practice_match_given_up_or_left_unfinished_costs_nothing()
+    {
+        using var w = LoaderWorld.Create();
+        Settings.SetInt(LeagueManager.CurrentCupKey, 30);
+        w.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        var before = Snapshot();
+        LoaderWorld.Loader.StartPractice(BotStrategy.Smart);
+        w.RunLoad();
+        // A game closed now owes no lost match on the next launch.
+        Assert.False(Settings.HasKey(SceneLoader.UnsettledMatchKey));
+
+        RoundManager.Instance!.RoundEnd(false);
+        w.StepSeconds(1.5f);
+        w.RunLoad();
+        w.Press(Key.Escape);
+        PauseManager.Instance!.AskForfeit();
+        PauseManager.Instance!.Forfeit();
+        w.RunLoad();
+        w.StepSeconds(2f);
+
+        Assert.Equal(MenuScene.Name, w.World.ActiveSceneName);
+        Assert.Equal(before, Snapshot());
+        Assert.Equal(30, Settings.GetInt(LeagueManager.CurrentCupKey, 0));
+        Assert.Equal((0, 1), (Settings.GetInt(RoundManager.PlayerCupKey, 0), Settings.GetInt(SceneLoader.CurrentRoundKey, 1)));
+        Assert.False(LoaderWorld.Loader.IsPractice);
+    }
+
+    [Fact]
     public void After_a_practice_match_a_ranked_one_settles_as_before()
     {
         using var w = LoaderWorld.Create();

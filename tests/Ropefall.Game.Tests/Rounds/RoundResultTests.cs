@@ -10,11 +10,11 @@ namespace Ropefall.Game.Tests.Rounds;
 public class RoundResultTests
 {
     [Theory]
-    [InlineData(0f, 0f, RoundResultText.Lost, "Time's up! The rope is even: a tie goes to them")]
-    [InlineData(1f, 3.4f, RoundResultText.Won, "Time's up! You pulled 2.4 m farther")]
-    [InlineData(5f, 2f, RoundResultText.Lost, "Time's up! They pulled 3.0 m farther")]
-    [InlineData(2.02f, 2f, RoundResultText.Lost, "Time's up! The rope is even: a tie goes to them")]
-    [InlineData(2f, 2.02f, RoundResultText.Won, "Time's up! You pulled 0.1 m farther")]
+    [InlineData(0f, 0f, RoundResultText.Lost, RoundResultText.EvenRope)]
+    [InlineData(1f, 3.4f, RoundResultText.Won, "Their throne was dragged 2.4 m farther")]
+    [InlineData(5f, 2f, RoundResultText.Lost, "Your throne was dragged 3.0 m farther")]
+    [InlineData(2.02f, 2f, RoundResultText.Lost, RoundResultText.EvenRope)]
+    [InlineData(2f, 2.02f, RoundResultText.Won, "Their throne was dragged 0.1 m farther")]
     public void A_time_out_banner_names_the_side_that_pulled_farther_and_by_how_much(float playerDragged, float botDragged, string title, string reason)
     {
         using var w = new TestWorld();

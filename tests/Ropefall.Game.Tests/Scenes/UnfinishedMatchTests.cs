@@ -59,6 +59,25 @@ public class UnfinishedMatchTests
         Assert.Equal("", MenuNotice.Instance!.Shown);
     }
 
+    // Practice settles nothing: neither leaving it by closing the game, nor losing it, nor giving it up.
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("lost")]
+    [InlineData("forfeit")]
+    public void A_practice_match_owes_nothing_however_it_ends(string end)
+    {
+        using var w = LoaderWorld.Create();
+        w.LoadScene(MenuScene.Name);
+        w.RunLoad();
+        LoaderWorld.Loader.StartPractice(_Scripts._Managers.BotStrategy.Authored);
+        w.RunLoad();
+        if (end == "lost")
+            w.World.FindFirst<EX_UIManager>()!.ShowGameOverPanel();
+        else if (end == "forfeit")
+            LoaderWorld.Loader.SettleAsLoss();
+        Assert.False(Settings.HasKey(SceneLoader.UnsettledMatchKey));
+    }
+
     [Fact]
     public void The_tutorial_match_left_unfinished_is_played_again_against_the_trainer()
     {

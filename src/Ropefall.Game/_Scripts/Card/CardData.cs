@@ -39,10 +39,29 @@ public class CardData
     /// <summary>The level as the player reads it (zero-based <paramref name="level"/>, shown from 1).</summary>
     public static string LevelText(int level) => string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextFormat, level + 1);
 
-    /// <summary>Zero-based; views show Level + 1.</summary>
+    /// <summary>
+    /// The highest level a stored card is read at: far past what play reaches, and low enough that stats,
+    /// which grow one level at a time, stay finite and quick to work out.
+    /// </summary>
+    public const int MaxStoredLevel = 500;
+
+    /// <summary>
+    /// Zero-based; views show Level + 1. A stored level past <see cref="MaxStoredLevel"/> (an edited or damaged
+    /// store; a level of two billion took every stat read through two billion steps) is bounded where it is
+    /// read, once, with a warning. A level below 0 reads as stored: it costs nothing to work out.
+    /// </summary>
     public int Level
     {
-        get => Settings.GetInt(cardName + "_level", 0);
+        get
+        {
+            int stored = Settings.GetInt(cardName + "_level", 0);
+            if (stored <= MaxStoredLevel)
+                return stored;
+            int bounded = MaxStoredLevel;
+            Log.Warning($"Card {cardName}: a stored level of {stored} is past the highest, {MaxStoredLevel}; it is read as {bounded}.");
+            Settings.SetInt(cardName + "_level", bounded);
+            return bounded;
+        }
         set => Settings.SetInt(cardName + "_level", value);
     }
 

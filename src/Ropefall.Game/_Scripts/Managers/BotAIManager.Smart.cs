@@ -38,11 +38,12 @@ public partial class BotAIManager
     }
 
     /// <summary>
-    /// The smart planner is the strong bot: it plays at the Hard or Expert level, drawn evenly, whose energy
-    /// rates (0.9 and 1.1 of the player's) average out at the player's own. Easy and Medium stay the
-    /// authored bot's.
+    /// The smart planner is the strong bot and plays at the Expert level. Its hand path has no drag to
+    /// make and no refill to wait for, but it meets the player's fixed opening hand and its own deck
+    /// swap; at Expert's energy (1.1 of the player's) a smart player and a smart bot come out even, at
+    /// Hard (0.9) the player takes six rounds in ten. The lower levels stay the authored bot's.
     /// </summary>
-    private static AILevel SmartLevel() => Rng.Range(0, 2) == 0 ? AILevel.Hard : AILevel.Expert;
+    private static AILevel SmartLevel() => AILevel.Expert;
 
     /// <summary>One decision of the smart planner, from the field, the bot's hand and its energy only.</summary>
     public void MakeSmartDecision()

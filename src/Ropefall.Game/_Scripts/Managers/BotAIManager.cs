@@ -102,7 +102,12 @@ public partial class BotAIManager : Behaviour
         var deck = DeckManager.Instance?.BotDeck ?? new List<CardData>();
         // One random key per card, drawn before sorting, so the shuffle is uniform.
         var shuffled = deck.Select(card => (Key: Rng.Range(0f, 1f), Card: card)).OrderBy(p => p.Key).Select(p => p.Card);
-        _inLine.AddRange(shuffled.Take(LineSize));
+        // The smart bot cycles its whole deck, as a player does, and like a player it keeps its tank in
+        // the opening hand; the authored one keeps a random line of six.
+        if (m_Strategy == BotStrategy.Smart)
+            _inLine.AddRange(SmartPlanner.OpeningOrder(shuffled.ToList()));
+        else
+            _inLine.AddRange(shuffled.Take(LineSize));
         foreach (var card in _inLine)
             Log.Info(card.cardName);
         RebuildHand();

@@ -150,7 +150,9 @@ public class PauseManager : Behaviour
         Resume();
         Log.Info("The player forfeited the match.");
         EventManager.OnGameEnd?.Invoke();
-        if (SceneLoader.Instance is { } loader)
+        if (SceneLoader.Instance is { IsPractice: true } practice)
+            practice.ForfeitPractice();
+        else if (SceneLoader.Instance is { } loader)
             loader.SettleAsLoss();
         SceneFlow.Load(SceneLoader.MenuScene);
     }

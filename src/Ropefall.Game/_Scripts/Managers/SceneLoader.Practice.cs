@@ -34,6 +34,9 @@ public partial class SceneLoader
         LoadScene(GameScene);
     }
 
+    /// <summary>A practice match given up: the rounds start over and nothing is lost.</summary>
+    public void ForfeitPractice() => ResetRounds();
+
     /// <summary>Back in the menu a practice match is over; nothing of it is settled.</summary>
     private void EndPractice()
     {

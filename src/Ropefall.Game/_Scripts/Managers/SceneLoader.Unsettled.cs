@@ -29,6 +29,12 @@ public partial class SceneLoader
     /// </summary>
     public void SettleAsLoss()
     {
+        // A practice match settles nothing, given up or not.
+        if (_practice)
+        {
+            ResetRounds();
+            return;
+        }
         condition = Condition.Lose;
         point = 0;
         negativePoint = EX_UIManager.LossCups;
@@ -39,16 +45,25 @@ public partial class SceneLoader
     }
 
     /// <summary>The lost panel has counted the match; the cups are still to be taken by the menu.</summary>
-    public static void MarkMatchLost() => SetUnsettled(MatchLost);
+    public static void MarkMatchLost()
+    {
+        if (!Practicing)
+            SetUnsettled(MatchLost);
+    }
 
     /// <summary>A won or drawn match has its result; nothing is owed if the game closes now.</summary>
     public static void MarkMatchFinished() => SetUnsettled(0);
 
     private static void MarkMatchStarted()
     {
+        // A practice match is owed nothing: closing the game during one costs no cups.
+        if (Practicing)
+            return;
         if (Settings.GetInt(UnsettledMatchKey, 0) != MatchLost)
             SetUnsettled(MatchStarted);
     }
+
+    private static bool Practicing => Instance?._practice == true;
 
     private static void SetUnsettled(int state)
     {

@@ -144,7 +144,9 @@ public partial class SceneLoader : Behaviour
 
         if (sceneName == GameScene)
         {
-            MarkMatchStarted();
+            // A practice match owes no result, so leaving it is never settled as a loss.
+            if (!_practice)
+                MarkMatchStarted();
             SaveChestTimer();
         }
         else if (sceneName == MenuScene)

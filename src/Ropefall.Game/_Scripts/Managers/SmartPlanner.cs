@@ -126,8 +126,10 @@ public sealed class SmartPlanner
             return null;
         if (card.unitType == UnitType.Building)
             return BuildingBy(card, t.Position.X);
-        // Between the threat and the line, a step nearer the line, inside the side's own area.
         var at = t.Position;
+        if (BurnsOwnSide(card))
+            return new PlannedPlay(card, new Vector3(at.X >= 0f ? AreaMaxX : -AreaMaxX, 0f, Math.Clamp(at.Z - 3f, AreaMinZ, AreaMaxZ)));
+        // Between the threat and the line, a step nearer the line, inside the side's own area.
         var spot = new Vector3(Math.Clamp(at.X * 0.7f, -AreaMaxX, AreaMaxX), 0f, Math.Clamp(at.Z - 1.5f, AreaMinZ, AreaMaxZ));
         return new PlannedPlay(card, spot);
     }
@@ -157,6 +159,8 @@ public sealed class SmartPlanner
             return threats >= 2 ? 0 : 3;
         if (card.unitType == UnitType.Building)
             return IsWall(card) ? 6 : HasBuildingNearLine() ? 7 : 4;
+        if (BurnsOwnSide(card))
+            return 5;
         return IsRanged(card) ? 2 : 1;
     }
 
@@ -175,13 +179,12 @@ public sealed class SmartPlanner
         foreach (var card in hand)
             if (card.unitType == UnitType.Attacker && card.cardName != TankCard && card.energyCost <= energy && (pick is null || card.energyCost > pick.energyCost))
                 pick = card;
+        // A wall is kept for answering troops at the line; as a push it only wastes the bank.
         if (pick is null)
-        {
-            var wall = Find(hand, IsWall);
-            return wall is not null && energy >= 9f && wall.energyCost <= energy ? BuildingBy(wall, -FoesLeaning()) : null;
-        }
+            return null;
         float lane = FoesLeaning() >= 0f ? 3.2f : -3.2f;
-        if (IsRanged(pick))
+        // A splash shooter burns its own side too: it goes down the flank, never beside its own line.
+        if (IsRanged(pick) && !BurnsOwnSide(pick))
             return new PlannedPlay(pick, new Vector3(lane * 0.5f, 0f, Math.Clamp(LineBack() - 1f, AreaMinZ, AreaMaxZ)));
         return new PlannedPlay(pick, new Vector3(lane, 0f, AreaMaxZ));
     }
@@ -263,7 +266,25 @@ public sealed class SmartPlanner
 
     private static bool IsRanged(CardData card) => (card.GetStat(StatType.AttackRange)?.GetValue(card.Level) ?? 0f) >= 5f;
 
+    private static bool BurnsOwnSide(CardData card) => IsRanged(card) && card.GetStat(StatType.ExplosionRadius) is not null;
+
     private static bool IsWall(CardData card) => card.unitType == UnitType.Building && card.GetStat(StatType.AttackPower) is null && card.GetStat(StatType.AttackRate) is null;
+
+    /// <summary>
+    /// A deck in the order the planner deals it: as shuffled, but with its pull cards (the tank) moved to
+    /// the front, so they are in the opening hand, the way a player sets a deck up.
+    /// </summary>
+    public static List<CardData> OpeningOrder(List<CardData> shuffled)
+    {
+        var order = new List<CardData>(shuffled.Count);
+        foreach (var card in shuffled)
+            if (card.cardName == TankCard)
+                order.Add(card);
+        foreach (var card in shuffled)
+            if (card.cardName != TankCard)
+                order.Add(card);
+        return order;
+    }
 
     /// <summary>The field as the planner sees it, read from the unit registry into <paramref name="into"/>.</summary>
     public static void ReadField(List<FieldUnit> into)

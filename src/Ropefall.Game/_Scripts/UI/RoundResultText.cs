@@ -4,7 +4,7 @@ namespace _Scripts._UI;
 
 /// <summary>
 /// What the round-end banner says: who took the round and why. A fall names the king who fell; a time-out
-/// names the side that dragged the other's throne farther and by how many steps of rope.
+/// says whose throne was dragged farther towards the hole, and by how much.
 /// </summary>
 public static class RoundResultText
 {
@@ -12,9 +12,10 @@ public static class RoundResultText
     public const string Lost = "ROUND LOST";
     public const string TheirKingFell = "Their king fell!";
     public const string YourKingFell = "Your king fell!";
-    public const string YouPulledFarther = "Time's up! You pulled {0} m farther";
-    public const string TheyPulledFarther = "Time's up! They pulled {0} m farther";
-    public const string EvenRope = "Time's up! The rope is even: a tie goes to them";
+    // Shown under the time-up panel, so they tell the rule rather than repeat that time ran out.
+    public const string YouPulledFarther = "Their throne was dragged {0} m farther";
+    public const string TheyPulledFarther = "Your throne was dragged {0} m farther";
+    public const string EvenRope = "An even rope: a tie goes to them";
 
     /// <summary>Gaps below this read as an even rope, since they would show as 0.0.</summary>
     public const float EvenGap = 0.05f;

@@ -13,6 +13,8 @@ public abstract partial class Entity
         if (IsDead)
             return;
         _currentHealth = Math.Clamp(_currentHealth - damage, 0f, _maxHealth);
+        if (damage > 0f)
+            ShowHit(damage);
         if (damageEffect && SceneObject.ActiveInHierarchy && CurrentState != EntityState.Freeze)
             ApplyColorEffect();
 

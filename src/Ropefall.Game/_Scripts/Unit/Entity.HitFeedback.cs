@@ -1,3 +1,5 @@
+using System.Numerics;
+using _Scripts._UI;
 using Ropefall.Engine;
 
 namespace _Scripts._Unit;
@@ -18,6 +20,14 @@ public abstract partial class Entity
     private double _flashEndsAt;
     private int _flashFrame;
 
+    private const float KnockSeconds = 0.18f;
+    private const float KnockDistance = 0.35f;
+
+    private bool _knocking;
+    private float _knockElapsed;
+    private int _knockFrame;
+    private Vector3 _visualRest;
+
     private bool _filling;
     private float _fillFrom;
     private float _fillTo;
@@ -32,7 +42,7 @@ public abstract partial class Entity
 
     private void StepHitFeedback()
     {
-        if (!_flashing && !_filling)
+        if (!_flashing && !_filling && !_knocking)
             return;
         var time = World.Timing;
         if (_flashing && _flashFrame < time.FrameCount && time.GameTimeExact + DueEpsilon >= _flashEndsAt)
@@ -42,6 +52,41 @@ public abstract partial class Entity
         }
         if (_filling && _fillFrame < time.FrameCount)
             StepHealthFill();
+        if (_knocking && _knockFrame < time.FrameCount)
+            StepKnock();
+    }
+
+    /// <summary>
+    /// A heavy hit rocks the body back a step and forward again. Only the model moves, never the unit,
+    /// so where it stands, walks and fights is untouched.
+    /// </summary>
+    private void StartKnock()
+    {
+        if (_visual is null || !SceneObject.ActiveInHierarchy)
+            return;
+        if (!_knocking)
+            _visualRest = _visual.Transform.LocalPosition;
+        _knocking = true;
+        _knockElapsed = 0f;
+        _knockFrame = World.Timing.FrameCount;
+    }
+
+    private void StepKnock()
+    {
+        _knockElapsed += Time.DeltaTime;
+        if (_visual is null)
+        {
+            _knocking = false;
+            return;
+        }
+        if (_knockElapsed >= KnockSeconds)
+        {
+            _visual.Transform.LocalPosition = _visualRest;
+            _knocking = false;
+            return;
+        }
+        float back = KnockDistance * MathF.Sin(MathF.PI * _knockElapsed / KnockSeconds);
+        _visual.Transform.LocalPosition = _visualRest - new Vector3(0f, 0f, back);
     }
 
     /// <summary>A grey flash over the body for a tenth of a second; a new hit restarts it. Frozen units do not flash.</summary>
@@ -86,5 +131,22 @@ public abstract partial class Entity
     {
         _flashing = false;
         _filling = false;
+        if (_knocking && _visual is not null)
+            _visual.Transform.LocalPosition = _visualRest;
+        _knocking = false;
     }
+
+    /// <summary>What a hit of <paramref name="damage"/> shows beyond the flash: its number, and a rock back when heavy.</summary>
+    private void ShowHit(float damage)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        if (DamageNumbers.Instance is { } numbers)
+            numbers.Show(Transform.Position + new Vector3(0f, NumberHeight, 0f), damage, _player);
+        if (damage >= DamageNumbers.HeavyHit)
+            StartKnock();
+    }
+
+    /// <summary>How high over the unit's feet its damage numbers start; set by its template.</summary>
+    public float NumberHeight { get; set; } = 2.2f;
 }

@@ -1,3 +1,4 @@
+using _Scripts._Helpers;
 using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Managers;
@@ -54,6 +55,7 @@ public class InfernoDrop : Behaviour, ITroop
                 unit.TakeDamage(_damage, true);
         EventSource.Mark(this);
         EventManager.OnFireSpellHit?.Invoke();
+        ScreenPunch.Play(0.5f);
 
         _fireBall?.SetActive(false);
         SpellCast.PlayEffect(_explosionParticle, new Vector3(position.X, 0.01f, position.Z), EffectSeconds);

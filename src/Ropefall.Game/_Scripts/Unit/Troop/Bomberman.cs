@@ -1,3 +1,4 @@
+using _Scripts._Helpers;
 using System.Numerics;
 using _Scripts._Managers;
 using Ropefall.Engine;
@@ -94,6 +95,7 @@ public class Bomberman : Knight
     {
         EventSource.Mark(this);
         EventManager.OnBomberGuyExplode?.Invoke();
+        ScreenPunch.Play(0.35f);
         if (_explosionParticle is not null)
             Pool.Instance?.InstantiatePoolItemWithDelay(_explosionParticle, Transform.Position, Quaternion.Identity, 2f);
         var registry = AIManager.Instance;

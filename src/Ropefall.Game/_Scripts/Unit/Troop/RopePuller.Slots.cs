@@ -24,57 +24,52 @@ public abstract partial class RopePuller
         _checkPositionHandle = null;
     }
 
-    /// <summary>Forever: find a place when none is held, then watch it until someone else stands on it.</summary>
+    /// <summary>
+    /// Forever: find a place when none is held, then watch it until someone else stands on it. The two
+    /// steps run in this one routine rather than as routines of their own: a nested routine is a new
+    /// object each time it starts, and pullers start them every few frames all battle long.
+    /// </summary>
     private IEnumerator CheckPosition()
     {
         while (true)
         {
             if (_availablePosition.LengthSquared() < 1e-10f)
             {
-                yield return FindAvailablePosition();
+                // From the front of its side (z ±3) back towards its own throne in half steps, the first
+                // place that no unit collider reaches within the check radius (its own included); one
+                // candidate per frame.
+                var candidate = new Vector3(0f, 0f, _player ? -FirstSlotZ : FirstSlotZ);
+                float step = _player ? SlotStep : -SlotStep;
+                bool found = false;
+                for (int i = 0; i < SlotCandidates; i++)
+                {
+                    if (Physics.OverlapSphereNonAlloc(candidate, _checkRadius, Overlaps, UnitMask) == 0)
+                    {
+                        _availablePosition = candidate;
+                        found = true;
+                        break;
+                    }
+                    candidate.Z -= step;
+                    yield return null;
+                }
+                if (!found)
+                    _availablePosition = Vector3.Zero;
                 yield return Helpers.GetWait(0.2f);
             }
-            yield return CheckPositionStillAvailable();
+            // The place is dropped as soon as a collider other than its own stands on it.
+            while (!PlaceTaken())
+                yield return Helpers.GetWait(0.05f);
+            _availablePosition = Vector3.Zero;
         }
     }
 
-    /// <summary>
-    /// From the front of its side (z ±3) back towards its own throne in half steps, the first place that
-    /// no unit collider reaches within the puller's check radius (its own included); one candidate per frame.
-    /// </summary>
-    private IEnumerator FindAvailablePosition()
+    private bool PlaceTaken()
     {
-        var candidate = new Vector3(0f, 0f, _player ? -FirstSlotZ : FirstSlotZ);
-        float step = _player ? SlotStep : -SlotStep;
-        for (int i = 0; i < SlotCandidates; i++)
-        {
-            if (Physics.OverlapSphereNonAlloc(candidate, _checkRadius, Overlaps, UnitMask) == 0)
-            {
-                _availablePosition = candidate;
-                yield break;
-            }
-            candidate.Z -= step;
-            yield return null;
-        }
-        _availablePosition = Vector3.Zero;
-    }
-
-    /// <summary>Ends, dropping the claim, as soon as a collider other than its own stands on the place.</summary>
-    private IEnumerator CheckPositionStillAvailable()
-    {
-        while (true)
-        {
-            Physics.SyncTransforms();
-            int count = Physics.OverlapSphereNonAlloc(_availablePosition, _checkRadius, Overlaps, UnitMask);
-            for (int i = 0; i < count; i++)
-            {
-                if (Overlaps[i] != _collider)
-                {
-                    _availablePosition = Vector3.Zero;
-                    yield break;
-                }
-            }
-            yield return Helpers.GetWait(0.05f);
-        }
+        Physics.SyncTransforms();
+        int count = Physics.OverlapSphereNonAlloc(_availablePosition, _checkRadius, Overlaps, UnitMask);
+        for (int i = 0; i < count; i++)
+            if (Overlaps[i] != _collider)
+                return true;
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using _Scripts._Helpers;
 using System.Numerics;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
@@ -162,6 +163,7 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
         EventSource.Mark(this);
         EventManager.OnArcherFiredArrow?.Invoke();
         SpellCast.PlayEffect(_lightningTemplate, _lightningSpawnPosition, StrikeSeconds, 1.5f * _radius);
+        ScreenPunch.Play(0.25f);
         Physics.OverlapSphere(_lightningSpawnPosition, _radius, _hits, SpellCast.UnitLayer);
         SpellCast.OpponentsAmong(_hits, _player, _struck);
         _hits.Clear();
