@@ -107,11 +107,18 @@ public static class CardViewsArt
         EmblemBadge(c, emblem);
     }
 
+    /// <summary>
+    /// The emblem's centre and outer radius (its rim included) in picture pixels, y down: high enough on the
+    /// picture's right that the name strip along its foot leaves it whole.
+    /// </summary>
+    public static readonly Vector2 EmblemCentre = new(210f, 164f);
+    public const float EmblemRadius = 39f;
+
     private static void EmblemBadge(SpriteCanvas c, Emblem emblem)
     {
-        const float x = 206, y = 206;
-        c.FillCircle(x, y, 40, Color.Hex("#FFF8E1"));
-        c.StrokeCircle(x, y, 40, 6, Color.Hex("#5D4037"));
+        float x = EmblemCentre.X, y = EmblemCentre.Y;
+        c.FillCircle(x, y, EmblemRadius - 3f, Color.Hex("#FFF8E1"));
+        c.StrokeCircle(x, y, EmblemRadius - 3f, 6, Color.Hex("#5D4037"));
         var ink = Color.Hex("#37474F");
         switch (emblem)
         {

@@ -252,4 +252,25 @@ public class CardHandlerTests
         view.InitializePool();
         Assert.Single(f.Pool.poolDictionary[f.Knight.unitTemplate!]);
     }
+
+    // The name strip along the picture's foot once hid the lower half of a unit's emblem.
+    [Fact]
+    public void The_name_strip_leaves_the_unit_emblem_whole()
+    {
+        using var w = new TestWorld();
+        var f = new CardFixture(w);
+        var view = f.View(f.Knight, CardState.Deck);
+        var card = view.Transform;
+        var art = card.Find("Art")!.SceneObject.RectTransform!;
+        var icon = art.Transform.Find("Icon")!.SceneObject.RectTransform!;
+        var strip = card.Find("NameStrip")!.SceneObject.RectTransform!;
+
+        // Picture pixels (y down) to card units (y up).
+        float scale = icon.SizeDelta.Y / Content.CardViewsArt.Size;
+        float pictureTop = art.AnchoredPosition.Y + icon.AnchoredPosition.Y + icon.SizeDelta.Y / 2f;
+        float emblemBottom = pictureTop - (Content.CardViewsArt.EmblemCentre.Y + Content.CardViewsArt.EmblemRadius) * scale;
+        float stripTop = strip.AnchoredPosition.Y + strip.SizeDelta.Y / 2f;
+
+        Assert.True(emblemBottom > stripTop, $"emblem reaches down to {emblemBottom}, the name strip up to {stripTop}");
+    }
 }

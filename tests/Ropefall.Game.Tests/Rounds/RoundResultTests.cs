@@ -62,6 +62,26 @@ public class RoundResultTests
         Assert.Equal(reason, banner.Reason);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_match_result_card_takes_the_last_rounds_banner_away(int result)
+    {
+        using var w = new TestWorld();
+        var b = new BattleFixture(w);
+        var banner = RoundResultBanner.Instance!;
+        b.StartRound();
+        banner.ShowFall(result == 1);
+        Assert.True(banner.IsShown);
+
+        Action show = result switch { 0 => b.Ui.ShowWinPanel, 1 => b.Ui.ShowGameOverPanel, _ => b.Ui.ShowDrawPanel };
+        show();
+        w.Step();
+
+        Assert.False(banner.IsShown);
+    }
+
     [Fact]
     public void With_reduced_motion_a_fall_leaves_the_camera_where_it_was()
     {

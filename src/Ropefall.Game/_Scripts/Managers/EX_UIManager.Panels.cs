@@ -133,6 +133,7 @@ public partial class EX_UIManager
 
     private void ShowResult(SceneObject? panel)
     {
+        _Scripts._UI.RoundResultBanner.Instance?.Hide();
         panel?.SetActive(true);
         levelCompleteRewardsPanel?.Transform.Parent?.SceneObject.SetActive(true);
     }

@@ -7,7 +7,8 @@ namespace _Scripts._UI;
 /// <summary>
 /// The banner that closes a round: "ROUND WON" or "ROUND LOST" with the reason under it. It pops in on
 /// real time, so the clock's speed-up and the end of the round never cut it short, and stays until the
-/// scene goes (the round's cup is lit and the next round or the result screen loads behind it).
+/// scene goes (the round's cup is lit and the next round loads behind it) or the match's result screen
+/// opens over it.
 /// </summary>
 public class RoundResultBanner : Behaviour
 {
@@ -40,6 +41,15 @@ public class RoundResultBanner : Behaviour
 
     public void ShowTimeOut(bool playerLost, float playerDragged, float botDragged)
         => Show(playerLost, RoundResultText.TimeOutReason(playerLost, playerDragged, botDragged));
+
+    /// <summary>The match's result card takes the screen: the last round's banner would show round its edges.</summary>
+    public void Hide()
+    {
+        if (_banner is null)
+            return;
+        Tweens.Kill(_banner);
+        _banner.SetActive(false);
+    }
 
     /// <summary>Only the round's first end speaks; a throne falling while the time-out shows changes nothing.</summary>
     public void Show(bool playerLost, string reason)
