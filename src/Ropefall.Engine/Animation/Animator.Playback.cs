@@ -230,7 +230,7 @@ public sealed partial class Animator
         }
         _pending = new PendingPose(_current, _currentTime, _previous, _previousTime, weight);
         // A pose still waiting from the last frame means no bone was touched since: they are all still
-        // marked, and walking them again (scattered through memory) cost more than the pose itself.
+        // marked, so only the bones past the last mark are walked (they lie scattered through memory).
         int from = HasPendingPose ? _bonesMarked : 0;
         HasPendingPose = true;
         for (int i = from; i < bones.Count; i++)
@@ -296,8 +296,8 @@ public sealed partial class Animator
         }
     }
 
-    // Both poses at once, on the first frame the figure is posed: the fading one was first made at the
-    // figure's first cross-fade (its first attack, say), which left garbage in the middle of play.
+    // Both poses at once, on the first frame the figure is posed, so the figure's first cross-fade (its
+    // first attack, say) makes no garbage in the middle of play.
     private Pose NewPoses(BoneTable bones)
     {
         _fadingPose ??= new Pose(bones);

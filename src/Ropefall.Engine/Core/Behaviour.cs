@@ -95,7 +95,7 @@ public abstract class Behaviour : Component
         HasAwoken = true;
         _awakening = true;
         // Guarded inline, as the frame hooks are: every copy taken from a template wakes a hundred
-        // behaviours, and a delegate for each was garbage.
+        // behaviours, and none of them may cost a delegate.
         try
         {
             Awake();
@@ -121,7 +121,7 @@ public abstract class Behaviour : Component
         if (shouldRun && !HasStarted)
             World.MarkStartsDue(this);
         // Guarded inline like the frame hooks: pooled shots and effects switch on and off all battle
-        // long, and a delegate per call was garbage each time.
+        // long, and a switch may not cost a delegate.
         if (!shouldRun)
             StopAllRoutines();
         try

@@ -5,7 +5,7 @@ namespace Ropefall.Engine;
 /// <summary>
 /// A copy of a list to walk while the list itself may change, in an array borrowed from the shared
 /// pool: switching pooled objects on and off and tearing objects down happen every few frames in a
-/// battle, and a fresh array each time was garbage. Give the array back with <see cref="Return{T}"/>.
+/// battle, so the copy makes no garbage. Give the array back with <see cref="Return{T}"/>.
 /// </summary>
 internal static class ListCopy
 {

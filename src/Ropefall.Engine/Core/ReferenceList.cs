@@ -3,7 +3,7 @@ namespace Ropefall.Engine;
 /// <summary>
 /// Finds and removes list entries by reference. The stock search asks every entry it passes whether it
 /// equals the one sought, a trip into each object's memory; a pool holds hundreds of copies under one
-/// parent, so taking one out that way cost more than all the rest of its teardown.
+/// parent, so comparing references is what keeps taking one out cheap.
 /// </summary>
 internal static class ReferenceList
 {

@@ -160,8 +160,8 @@ public class Transform : Component
                 throw new InvalidOperationException($"{Name} cannot be parented to its own descendant.");
 
         // A fresh part moved under its parent keeps its local values: its world pose is not needed, and
-        // working it out for every part of every copy was a good share of building one. Anything already
-        // placed in a hierarchy or posed by an animator still reads it first, as it always has.
+        // working it out for every part of every copy would be a good share of building one. Anything
+        // already placed in a hierarchy or posed by an animator still reads it first.
         bool readPose = worldPositionStays || Parent is not null || PoseOwner is not null;
         Vector3 position = readPose ? Position : default;
         Quaternion rotation = readPose ? Rotation : default;

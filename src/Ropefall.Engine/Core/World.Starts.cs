@@ -1,9 +1,9 @@
 namespace Ropefall.Engine;
 
 // The start pass. Pooled copies wait switched off in the pending list all battle long (thousands of
-// behaviours), and walking every one of them whenever one copy was handed out cost a fraction of a
-// millisecond in those frames. When nothing but new arrivals and copies known to have been switched
-// on can have work, the pass visits only those, in list order, and leaves the rest where they stand:
+// behaviours), too many to walk whenever one copy is handed out. When nothing but new arrivals and
+// copies known to have been switched on can have work, the pass visits only those, in list order,
+// and leaves the rest where they stand:
 // the same behaviours start in the same order as a full walk would start them. Whenever a Start queues
 // or switches on another behaviour, the pass goes on as the full walk from there on.
 public sealed partial class World

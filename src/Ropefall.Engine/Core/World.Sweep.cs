@@ -5,7 +5,7 @@ public sealed partial class World
     // Torn-down entries stay in the object and behaviour lists for a while (every walk of those lists
     // skips destroyed entries) and are swept out a window at a time, so no single frame pays for a whole
     // list: the lists hold every pooled copy, over ten thousand objects in a battle, and each entry
-    // checked is a trip to memory. Sweeping all of them at once cost two to three milliseconds.
+    // checked is a trip to memory.
     private readonly ListSweep _objectSweep = new();
     private readonly ListSweep _behaviourSweep = new();
     private bool _hooksHoldDestroyed;

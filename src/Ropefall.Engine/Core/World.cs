@@ -22,8 +22,8 @@ public sealed partial class World
     // inactive for their Start are carried over without copying the list every frame.
     private List<Behaviour> _startBatch = new();
     // Whether the start pass could find anything to start. Pooled copies wait inactive in the pending
-    // list all battle long (thousands of behaviours); walking them every frame only to put each back
-    // in the same order cost a fifth of a millisecond.
+    // list all battle long (thousands of behaviours), too many to walk every frame only to put each
+    // back in the same order.
     private bool _startsDue;
     private readonly List<SceneObject> _pendingAwake = new();
     private readonly Stack<List<SceneObject>> _awakeBatches = new();

@@ -5,8 +5,8 @@ namespace Ropefall.Engine;
 /// <summary>A computed path: its status and its corners, start first. Reusable: each calculation refills it.</summary>
 public sealed class NavPath
 {
-    // Room for a path round a few obstacles from the start: every new unit plans one, and growing the
-    // list on its first plans was garbage in the frames units were sent.
+    // Room for a path round a few obstacles from the start: every new unit plans one, and the list
+    // should not grow in the frames units are sent.
     internal readonly List<Vector3> CornerList = new(8);
 
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;

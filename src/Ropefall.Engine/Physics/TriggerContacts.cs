@@ -89,7 +89,7 @@ internal sealed class TriggerContacts
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour behaviour)
                 _receivers.Add(behaviour);
-        // Guarded inline, as the frame's hooks are: a closure per contact was garbage.
+        // Guarded inline, as the frame's hooks are, so a contact makes no closure.
         foreach (var behaviour in _receivers)
         {
             if (!behaviour.IsActiveAndEnabled)

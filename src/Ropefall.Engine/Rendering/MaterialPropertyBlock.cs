@@ -4,7 +4,7 @@ namespace Ropefall.Engine;
 public sealed class MaterialPropertyBlock
 {
     // The two colours the lit shader has live in fields: every renderer carries a block, and a
-    // dictionary each (grown on a unit's first hit flash) was most of what a new copy of a unit cost.
+    // dictionary each (grown on a unit's first hit flash) would be most of what a new copy of a unit costs.
     private Color _base;
     private Color _emission;
     private bool _hasBase;

@@ -41,8 +41,8 @@ internal sealed class RoutineRunner
 
     public void StopAll(Behaviour owner)
     {
-        // Every behaviour switched off or torn down asks; most never started a routine, and walking
-        // all of the battle's routines for each part of a fallen unit added up to a fraction of a millisecond.
+        // Every behaviour switched off or torn down asks, and most never started a routine: those need
+        // no walk of all the battle's routines.
         if (owner.RoutineCount == 0)
             return;
         foreach (var routine in _routines)

@@ -21,7 +21,7 @@ internal class Vector3Tweener : Tweener<Vector3>
 
 /// <summary>
 /// A move or scale of one transform, read and written directly: effects start several of these per
-/// burst, and a getter, a setter and their closure for each were three allocations more.
+/// burst, each without a getter, a setter and their closure.
 /// </summary>
 internal sealed class TransformVectorTweener : Vector3Tweener
 {

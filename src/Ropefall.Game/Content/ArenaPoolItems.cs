@@ -6,8 +6,8 @@ namespace Ropefall.Game.Content;
 /// <summary>
 /// What the battle's pool makes up front: for each pooled effect, the most copies that are in use at
 /// once in a busy round. The pool grows past these when it has to. Smashes and lightning are sized for
-/// a field at its fullest (a hundred units): every giant's smash stays out for two seconds, and building
-/// copies mid-round cost a frame its budget.
+/// a field at its fullest (a hundred units): every giant's smash stays out for two seconds, and a frame
+/// that builds copies mid-round goes over its budget.
 /// </summary>
 public static class ArenaPoolItems
 {

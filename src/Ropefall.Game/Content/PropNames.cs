@@ -4,8 +4,8 @@ namespace Ropefall.Game.Content;
 
 /// <summary>
 /// The names prop parts are given ("CubeProp", "SphereProp", ...), made once per shape: every copy of a
-/// unit adds several props, and joining the name anew for each one was garbage. Each name is made on its
-/// first use, so nothing here costs start-up time or a stall in the first battle frame.
+/// unit adds several props, and none should join its name anew. Each name is made on its first use, so
+/// nothing here costs start-up time or a stall in the first battle frame.
 /// </summary>
 public static class PropNames
 {

@@ -34,7 +34,7 @@ public partial class EX_GameManager
     /// <summary>The hand card under the pointer that may be picked up; else the card still held from before.</summary>
     public Button? GetClickedButton()
     {
-        foreach (var hit in EventSystem.Current.RaycastAll(Input.MousePosition))
+        foreach (var hit in EventSystem.Current.RaycastAll(PointerPosition))
         {
             for (var t = hit.Transform; t is not null; t = t.Parent)
             {
@@ -49,7 +49,7 @@ public partial class EX_GameManager
     /// <summary>A hand card under the pointer that cannot be picked up because it is not paid for yet.</summary>
     private static CardHandler? GreyCardUnderPointer()
     {
-        foreach (var hit in EventSystem.Current.RaycastAll(Input.MousePosition))
+        foreach (var hit in EventSystem.Current.RaycastAll(PointerPosition))
             for (var t = hit.Transform; t is not null; t = t.Parent)
                 if (t.SceneObject.GetComponent<CardHandler>() is { CardState: CardState.InGame, Button.Interactable: false } card)
                     return card;

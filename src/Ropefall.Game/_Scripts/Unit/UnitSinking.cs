@@ -5,7 +5,7 @@ namespace _Scripts._Unit;
 
 /// <summary>
 /// Sinks dead units into the ground and removes them once they are under. Units die all match long, and
-/// a tween with its closures per death made garbage each time, so the moves are plain records stepped
+/// a tween with its closures per death would make garbage each time, so the moves are plain records stepped
 /// here, right after the tweens, on the timeline a one-axis move tween with the default ease would
 /// follow (<see cref="TweenClock"/>).
 /// </summary>
