@@ -136,7 +136,13 @@ public class KingHandler : Behaviour, IAttackWithAnimation
                 SetFill(Math.Clamp(elapsed / _spawnCooldown, 0f, 1f));
                 yield return null;
             }
-            _fillBarParent?.Transform.TweenScale(1.1f, 0.1f).SetLoops(2, LoopType.Yoyo);
+            // A tenth larger than the bar is built, and back: the bar's own scale is a small one (it hangs
+            // in the world), and a scale of 1.1 outright blew it up over the whole field for a moment.
+            if (_fillBarParent is not null)
+            {
+                var bar = _fillBarParent.Transform;
+                bar.TweenScale(bar.LocalScale * 1.1f, 0.1f).SetLoops(2, LoopType.Yoyo);
+            }
             yield return Helpers.GetWait(0.1f);
             if (_roundOver)
                 yield break;

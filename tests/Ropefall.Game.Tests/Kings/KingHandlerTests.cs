@@ -44,6 +44,31 @@ public class KingHandlerTests
         Assert.All(a.W.World.FindAll<RopeServant>(), s => Assert.True(s.IsPlayer));
     }
 
+    // The servant timer hangs in the world at a small scale; its pulse at each servant once set the scale
+    // to 1.1 outright, and the bar covered the screen for a fifth of a second.
+    [Fact]
+    public void The_servant_timer_pulses_a_tenth_larger_than_it_is_built_and_settles_back()
+    {
+        using var a = new RopeArena();
+        var king = a.King(true);
+        a.W.Step();
+        var bar = king._fillBarParent!.Transform;
+        var built = bar.LocalScale;
+
+        king.InitializeKing();
+        float largest = 0f;
+        while (Spawned(a) < 2)
+        {
+            a.W.Step();
+            largest = MathF.Max(largest, bar.LocalScale.X);
+            Assert.True(a.Now < 8f, "no second servant came");
+        }
+        a.StepSeconds(0.5f);
+
+        Assert.InRange(largest, built.X * 1.05f, built.X * 1.1001f);
+        Assert.Equal(built.X, bar.LocalScale.X, 5);
+    }
+
     [Fact]
     public void A_servant_spawns_in_front_of_its_king_and_walks_to_the_rope()
     {
