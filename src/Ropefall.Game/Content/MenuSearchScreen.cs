@@ -40,13 +40,13 @@ public static class MenuSearchScreen
         var p = panel.Transform;
         var opponent = Side(p, "Opponent", top: true, S.BotRed, S.BotRedDark);
         (search._opponentLeagueImage, search.opponentNameText, search.opponentPointText, search.opponentLeagueText, search._opponentDeckImages) = opponent;
-        (search._opponentDeckNames, search._opponentDeckLevels) = CardCaptions(search._opponentDeckImages);
+        (search._opponentDeckNames, search._opponentDeckLevels, search._opponentDeckCosts) = CardCaptions(search._opponentDeckImages);
         var player = Side(p, "Player", top: false, S.PlayerBlue, S.PlayerBlueDark);
         (search._playerLeagueImage, search.playerNameText, search.playerPointText, search.playerLeagueText, search._playerDeckImages) = player;
         // Names are what a player typed: drawn as they stand, never read as markup.
         search.playerNameText.RichText = false;
         search.opponentNameText.RichText = false;
-        (search._playerDeckNames, search._playerDeckLevels) = CardCaptions(search._playerDeckImages);
+        (search._playerDeckNames, search._playerDeckLevels, search._playerDeckCosts) = CardCaptions(search._playerDeckImages);
         var vs = S.Rect(p, "Versus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 220f));
         S.Plate(vs, S.Night, 110f).RaycastTarget = false;
         var vsFace = S.Fill(vs.Transform, "Face", 10f);
@@ -59,12 +59,13 @@ public static class MenuSearchScreen
         return search;
     }
 
-    // Each picture gets the card's name along its foot and its level in the corner, so the two decks can be
-    // weighed card by card.
-    private static (Label[] Names, Label[] Levels) CardCaptions(Image[] pictures)
+    // Each picture gets the card's name along its foot, its level in one corner and its cost in the other,
+    // so the two decks can be weighed card by card.
+    private static (Label[] Names, Label[] Levels, Label[] Costs) CardCaptions(Image[] pictures)
     {
         var names = new Label[pictures.Length];
         var levels = new Label[pictures.Length];
+        var costs = new Label[pictures.Length];
         for (int i = 0; i < pictures.Length; i++)
         {
             var frame = pictures[i].Transform.Parent!;
@@ -82,8 +83,14 @@ public static class MenuSearchScreen
             levels[i].MaxFontSize = 28f;
             levels[i].MinFontSize = 12f;
             levels[i].Wrap = false;
+            var drop = S.Rect(frame, "Cost", new Vector2(0f, 1f), new Vector2(30f, -34f), new Vector2(52f, 61f));
+            var dropImage = drop.AddComponent<Image>();
+            dropImage.Sprite = SpriteLibrary.Get(CardViewsIcons.EnergyDropId);
+            dropImage.RaycastTarget = false;
+            costs[i] = S.AddText(S.Fill(drop.Transform, "Text", 2f), "", 30f, Color.White);
+            costs[i].RectTransform!.AnchoredPosition = new Vector2(0f, -6f);
         }
-        return (names, levels);
+        return (names, levels, costs);
     }
 
     private static (Image League, Label Name, Label Cups, Label LeagueName, Image[] Deck) Side(Transform parent, string name, bool top, Color face, Color rim)

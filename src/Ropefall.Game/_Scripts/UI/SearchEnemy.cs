@@ -36,8 +36,10 @@ public class SearchEnemy : Behaviour
     public Image[] _opponentDeckImages = Array.Empty<Image>();
     public Label[] _playerDeckNames = Array.Empty<Label>();
     public Label[] _playerDeckLevels = Array.Empty<Label>();
+    public Label[] _playerDeckCosts = Array.Empty<Label>();
     public Label[] _opponentDeckNames = Array.Empty<Label>();
     public Label[] _opponentDeckLevels = Array.Empty<Label>();
+    public Label[] _opponentDeckCosts = Array.Empty<Label>();
     public RoutineHandle? lookingTextRoutine;
     public int _waitingTime = 5;
 
@@ -161,18 +163,24 @@ public class SearchEnemy : Behaviour
         {
             var mine = deckManager is not null && i < deckManager.deck.Count ? deckManager.deck[i] : null;
             SetIcon(_playerDeckImages[i], mine);
-            Caption(_playerDeckNames, _playerDeckLevels, i, mine);
+            Caption(_playerDeckNames, _playerDeckLevels, _playerDeckCosts, i, mine);
             if (i >= _opponentDeckImages.Length)
                 continue;
             var theirs = deckManager is not null && i < deckManager.BotDeck.Count ? deckManager.BotDeck[i] : null;
             SetIcon(_opponentDeckImages[i], theirs);
-            Caption(_opponentDeckNames, _opponentDeckLevels, i, theirs);
+            Caption(_opponentDeckNames, _opponentDeckLevels, _opponentDeckCosts, i, theirs);
         }
     }
 
-    /// <summary>The card's name and the level it is played at; an empty picture has neither.</summary>
-    private static void Caption(Label[] names, Label[] levels, int i, CardData? card)
+    /// <summary>The card's name, the level it is played at and its cost; an empty picture has none of them.</summary>
+    private static void Caption(Label[] names, Label[] levels, Label[] costs, int i, CardData? card)
     {
+        if (i < costs.Length)
+        {
+            costs[i].Transform.Parent?.SceneObject.SetActive(card is not null);
+            if (card is not null)
+                costs[i].Text = card.energyCost.ToString(CultureInfo.InvariantCulture);
+        }
         if (i < names.Length)
         {
             names[i].Transform.Parent?.SceneObject.SetActive(card is not null);
