@@ -53,6 +53,9 @@ public class SearchEnemyTests
         var deck = DeckManager.Instance!;
         Assert.Equal(deck.deck.Take(8).Select(c => c.cardIcon), search._playerDeckImages.Select(i => i.Sprite!.Id));
         Assert.Equal(deck.BotDeck.Take(8).Select(c => c.cardIcon), search._opponentDeckImages.Select(i => i.Sprite!.Id));
+        Assert.Equal(deck.deck.Take(8).Select(c => (c.cardName, _Scripts._Card.CardData.LevelText(c.Level), c.energyCost.ToString())),
+            Enumerable.Range(0, 8).Select(i => (search._playerDeckNames[i].Text, search._playerDeckLevels[i].Text, search._playerDeckCosts[i].Text)));
+        Assert.Equal(deck.BotDeck.Take(8).Select(c => c.energyCost.ToString()), search._opponentDeckCosts.Select(l => l.Text));
         Assert.False(w.Logged(LogLevel.Info, "Scene loading: Game"));
 
         w.StepSeconds(2.1f);
