@@ -37,7 +37,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape belongs to the game (back, close a panel), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetIcon();
+        WindowIcon.SetOnWindow(IconSize);
         Place(options);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _windowed = CurrentRect();
@@ -183,26 +183,6 @@ public sealed class GameWindow : IDisposable
         Settings.SetInt(DisplayKeys.WindowY, rect.Y);
         Settings.SetInt(DisplayKeys.WindowWidth, rect.Width);
         Settings.SetInt(DisplayKeys.WindowHeight, rect.Height);
-    }
-
-    private static unsafe void SetIcon()
-    {
-        var canvas = new SpriteCanvas(IconSize, IconSize);
-        WindowIconPainter.Draw(canvas);
-        var rgba = canvas.ToRgba();
-        fixed (byte* data = rgba)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = IconSize,
-                Height = IconSize,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            // The window system copies the pixels, so the array may go once this returns.
-            Raylib.SetWindowIcon(image);
-        }
     }
 
     public void Dispose()

@@ -26,7 +26,7 @@ public static class IconCommand
             errors.WriteLine(error ?? (options?.Out is null ? $"icon: --out needs a file name. {Usage}" : $"icon: --size must be from 16 to 1024. {Usage}"));
             return 2;
         }
-        if (!IconExport.WriteWindowIcon(options.Out, options.Size))
+        if (!WindowIcon.WriteFile(options.Out, options.Size))
         {
             errors.WriteLine($"icon: could not write '{options.Out}'.");
             return 1;
