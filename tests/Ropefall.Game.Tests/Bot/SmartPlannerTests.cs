@@ -1,7 +1,7 @@
 using System.Numerics;
 using _Scripts._Card;
-using _Scripts._Managers;
 using _Scripts._LeagueSystem;
+using _Scripts._Managers;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 using static _Scripts._Managers.FieldUnit;

@@ -1,6 +1,6 @@
-using _Scripts._Helpers;
 using System.Numerics;
 using _Scripts._Card;
+using _Scripts._Helpers;
 using _Scripts._Managers;
 using Ropefall.Engine;
 

@@ -1,5 +1,5 @@
-using _Scripts._Helpers;
 using System.Numerics;
+using _Scripts._Helpers;
 using _Scripts._Managers;
 using QuillfenFramework.Scripts;
 using Ropefall.Engine;
