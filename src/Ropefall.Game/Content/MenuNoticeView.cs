@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Scripts._UI;
 using Ropefall.Engine;
-using static Ropefall.Game.Content.CardViewsParts;
 
 namespace Ropefall.Game.Content;
 
@@ -12,18 +11,10 @@ public static class MenuNoticeView
 
     public static MenuNotice Build()
     {
-        var canvas = Canvas.Create("NoticeCanvas", SortOrder);
-        var root = Fill("Notice", canvas.Transform);
-        var notice = root.SceneObject.AddComponent<MenuNotice>();
-        var band = Rect("Band", root, Vector2.Zero, new Vector2(960f, 150f));
-        band.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        band.AnchoredPosition = new Vector2(0f, -420f);
-        Image(band, new Color(0.08f, 0.1f, 0.18f, 0.92f), 36f);
-        var text = Label(Fill("Text", band, 20f), "", 42f, Color.White);
-        text.RichText = false;
-        notice.text = text;
-        notice.panel = band.SceneObject;
-        band.SceneObject.SetActive(false);
+        var band = MenuBand.Build("Notice", SortOrder, new Vector2(960f, 150f), 420f, new Color(0.08f, 0.1f, 0.18f, 0.92f), 36f, 20f, 42f);
+        var notice = band.Root.SceneObject.AddComponent<MenuNotice>();
+        notice.text = band.Text;
+        notice.panel = band.Panel;
         return notice;
     }
 }
