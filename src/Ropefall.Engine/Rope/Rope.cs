@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ropefall.Engine;
 
@@ -166,22 +167,28 @@ public sealed class Rope : Behaviour
         {
             var b = positions[i + 1];
             bool bPinned = pinned[i + 1];
-            float w = (aPinned ? 0f : 1f) + (bPinned ? 0f : 1f);
-            var delta = b - a;
-            float length = delta.Length();
-            if (w != 0f && length >= 1e-9f)
-            {
-                var correction = delta * ((length - rest) / (length * w));
-                if (!aPinned)
-                    a += correction;
-                if (!bPinned)
-                    b -= correction;
-            }
+            Relax(ref a, aPinned, ref b, bPinned, rest);
             positions[i] = a;
             a = b;
             aPinned = bPinned;
         }
         positions[i] = a;
+    }
+
+    // One distance constraint: the two ends move apart or together to the rest length, a pinned end stays put.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Relax(ref Vector3 a, bool aPinned, ref Vector3 b, bool bPinned, float rest)
+    {
+        float w = (aPinned ? 0f : 1f) + (bPinned ? 0f : 1f);
+        var delta = b - a;
+        float length = delta.Length();
+        if (w == 0f || length < 1e-9f)
+            return;
+        var correction = delta * ((length - rest) / (length * w));
+        if (!aPinned)
+            a += correction;
+        if (!bPinned)
+            b -= correction;
     }
 
     private static void SolveBackwards(Vector3[] positions, bool[] pinned, int first, int segments, float rest)
@@ -193,17 +200,7 @@ public sealed class Rope : Behaviour
         {
             var a = positions[i - 1];
             bool aPinned = pinned[i - 1];
-            float w = (aPinned ? 0f : 1f) + (bPinned ? 0f : 1f);
-            var delta = b - a;
-            float length = delta.Length();
-            if (w != 0f && length >= 1e-9f)
-            {
-                var correction = delta * ((length - rest) / (length * w));
-                if (!aPinned)
-                    a += correction;
-                if (!bPinned)
-                    b -= correction;
-            }
+            Relax(ref a, aPinned, ref b, bPinned, rest);
             positions[i] = b;
             b = a;
             bPinned = aPinned;
