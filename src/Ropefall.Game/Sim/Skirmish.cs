@@ -128,7 +128,7 @@ public static class Skirmish
         {
             if (card.unitTemplate is null || card.unitType is UnitType.Spell or UnitType.Building)
                 continue;
-            var probe = World.Current.Instantiate(card.unitTemplate, new Vector3(0f, -100f, 0f), Quaternion.Identity);
+            var probe = Copy(card.unitTemplate, new Vector3(0f, -100f, 0f), Quaternion.Identity);
             if (probe.GetComponent<ITroop>() is not null)
                 result.Add(card);
             World.Current.DestroyImmediate(probe);
@@ -136,9 +136,21 @@ public static class Skirmish
         return result;
     }
 
+    // A copy for measuring that leaves the battle's own stock of ready units as it was: the cards the
+    // bots play during a measurement take from it as they would in a round.
+    private static SceneObject Copy(Template template, Vector3 at, Quaternion rotation)
+    {
+        var world = World.Current;
+        int stocked = world.StockOf(template);
+        var copy = world.Instantiate(template, at, rotation);
+        if (world.StockOf(template) < stocked)
+            world.Stock(template, stocked - world.StockOf(template));
+        return copy;
+    }
+
     private static void Start(CardData card, Vector3 at, bool player)
     {
-        var unit = World.Current.Instantiate(card.unitTemplate!, at, player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f));
+        var unit = Copy(card.unitTemplate!, at, player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f));
         unit.GetComponent<ITroop>()!.Initialize(player);
     }
 }

@@ -77,8 +77,9 @@ public abstract partial class Entity : Behaviour
     protected readonly List<Renderer> _renderers = new();
     protected RoutineHandle? _freezeHandle;
     protected EntityState _previousState;
-    private MaterialPropertyBlock? _propertyBlockEmission;
-    private MaterialPropertyBlock? _ropertyBlockBase;
+    // Made with the unit rather than when it goes live: a unit goes live in the middle of play.
+    private readonly MaterialPropertyBlock _propertyBlockEmission = new();
+    private readonly MaterialPropertyBlock _ropertyBlockBase = new();
     private RoutineHandle? _lookAtHandle;
 
     /// <summary>Previews, dying units and inert ones are not live units for anybody.</summary>
@@ -97,6 +98,10 @@ public abstract partial class Entity : Behaviour
     public float AttackDamage => _attackDamage;
     public float AttackRate => _attackRate;
     public bool IsAttacking => _isAttacking;
+
+    // A stocked unit sizes its renderer list now: collecting them as it wakes would grow the list mid-frame.
+    protected override void PrepareStocked()
+        => _renderers.EnsureCapacity(SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Count);
 
     /// <summary>The preview look: ghost shown, body and side marker hidden, the ring showing the reach.</summary>
     protected override void Awake()
