@@ -99,6 +99,10 @@ public sealed partial class Animator : Behaviour
     // it into play (a servant sent, a card played) makes none of that in the middle of a frame.
     protected internal override void PrepareStocked() => PreparePlayback();
 
+    // A figure built during play does the same as it wakes, in the frame it was made, rather than on its
+    // first attack some frames later.
+    protected override void Awake() => PreparePlayback();
+
     protected override void OnEnable() => World.GetSystem<AnimationSystem>().Register(this);
 
     protected override void OnDisable() => World.FindSystem<AnimationSystem>()?.Unregister(this);
