@@ -29,6 +29,9 @@ public class Transform : Component
     public int ChildCount => _children?.Count ?? 0;
     public Transform GetChild(int index) => (_children ?? NoChildren)[index];
 
+    /// <summary>Room for <paramref name="count"/> children in all, so taking them on later grows nothing (a pool's holder).</summary>
+    public void EnsureChildCapacity(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+
     /// <summary>Raised (rarely needed) by anything that caches a world pose; bumped on every change.</summary>
     public int Version { get; private set; }
 
