@@ -67,8 +67,12 @@ public sealed class ParticleEffect : Behaviour
     internal int RegistryIndex { get; set; } = -1;
 
     // Room for as many particles as the settings can have alive at once, made as the effect wakes (a
-    // pooled effect wakes behind the loading screen) rather than grown on its first plays mid-frame.
-    protected override void Awake()
+    // pooled effect wakes behind the loading screen) or is stocked, rather than grown on its first plays mid-frame.
+    protected override void Awake() => MakeRoom();
+
+    protected internal override void PrepareStocked() => MakeRoom();
+
+    private void MakeRoom()
     {
         float life = Lifetime * (1f + Math.Max(0f, LifetimeJitter));
         int bursts = Loop && Duration > 0f ? (int)MathF.Ceiling(life / Duration) + 1 : 1;

@@ -107,17 +107,22 @@ public static class Skirmish
         if (players.Count == 0 || enemies.Count == 0)
             return 0;
         int loosed = 0;
+        var arrowTemplate = Content.RangedProjectiles.Arrow;
+        int stocked = World.Current.StockOf(arrowTemplate);
         for (int i = 0; i < shots; i++)
         {
             bool player = (turn + i) % 2 == 0;
             var from = (player ? players : enemies)[(turn + i) / 2 % (player ? players.Count : enemies.Count)];
             var at = (player ? enemies : players)[(turn + i) / 2 % (player ? enemies.Count : players.Count)];
-            var copy = pool.InstantiatePoolItem(Content.RangedProjectiles.Arrow, from.Transform.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity, null);
+            var copy = pool.InstantiatePoolItem(arrowTemplate, from.Transform.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity, null);
             if (copy?.GetComponent<Projectile>() is not { } arrow)
                 continue;
             arrow.Initialize(at, damage, player, projectileStick: false, isExplode: false);
             loosed++;
         }
+        // The volley's own growth of the pool leaves the stock of spare arrows as it found it.
+        if (World.Current.StockOf(arrowTemplate) < stocked)
+            World.Current.Stock(arrowTemplate, stocked - World.Current.StockOf(arrowTemplate));
         return loosed;
     }
 

@@ -127,7 +127,7 @@ public class Pool : Behaviour
 
     // Copies built ahead for a pool that runs out: growing takes one of these (the world's stock plays it
     // exactly as a fresh build) instead of building it in the middle of play.
-    private static int SpareCopies(int amount) => Math.Max(4, amount / 2);
+    private static int SpareCopies(int amount) => Math.Max(8, amount);
 
     private void MakePool(PoolItem item)
     {

@@ -12,7 +12,7 @@ namespace _Scripts._Unit;
 public sealed class UnitSinking : IWorldSystem
 {
     // Room for a big fight's fallen at once: growing it would be garbage in the frame a unit dies.
-    private readonly List<SinkMove> _sinks = new(64);
+    private readonly List<SinkMove> _sinks = new(256);
 
     public FrameStage Stage => FrameStage.Tweens;
 
