@@ -49,6 +49,7 @@ public static class PauseMenuView
         pause.forfeitButton = forfeit;
         pause.confirmForfeitButton = yes;
         pause.keepPlayingButton = no;
+        root.AddComponent<ContinueKeys>().escapeContinues = true;
         LargeTextFollower.FollowAll(menu);
         LargeTextFollower.FollowAll(confirm);
         return pause;
