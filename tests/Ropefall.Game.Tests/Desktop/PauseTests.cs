@@ -169,6 +169,28 @@ public class PauseTests
         Assert.False(Pause.IsPaused);
     }
 
+    [Fact]
+    public void The_pause_sign_pauses_hides_while_paused_and_is_gone_once_the_round_is_over()
+    {
+        using var t = new MatchTable();
+        t.W.Step();
+        var sign = Pause.pauseButton!;
+        Assert.True(sign.SceneObject.ActiveInHierarchy);
+
+        Click(t, sign);
+        Assert.True(Pause.IsPaused);
+        t.W.Step();
+        Assert.False(sign.SceneObject.ActiveSelf);
+
+        Click(t, Pause.resumeButton!);
+        t.W.Step();
+        Assert.True(sign.SceneObject.ActiveSelf);
+
+        t.Rope._enemyThrone!.Position = new Vector3(0f, 0f, 2.5f);
+        t.W.StepSeconds(1f);
+        Assert.False(sign.SceneObject.ActiveSelf);
+    }
+
     /// <summary>A click on a button as the player makes it: press and release over its middle.</summary>
     internal static void Click(MatchTable t, Button button) => Click(t.W, button);
 

@@ -10,7 +10,7 @@ namespace _Scripts._Managers;
 /// Pausing a match. Esc or P, or the window losing focus or being minimised, stops game time (units,
 /// the clock, energy, the kings' timers and every routine on game time) while the interface runs on,
 /// and shows the pause menu: Resume, Settings, Forfeit. A pause the player did not ask for is lifted only
-/// by the player's click. A forfeit, once confirmed, is settled as a lost match by the scene loader,
+/// by the player's click. The pause sign at the top right pauses too. A forfeit, once confirmed, is settled as a lost match by the scene loader,
 /// exactly as a lost match is, and the menu loads. Esc closes the topmost of settings, the forfeit
 /// question and the pause menu; with nothing open it first drops a card picked with the keyboard.
 /// </summary>
@@ -26,6 +26,9 @@ public class PauseManager : Behaviour
     public Button? forfeitButton;
     public Button? confirmForfeitButton;
     public Button? keepPlayingButton;
+
+    /// <summary>The on-screen pause sign, shown while the match can be paused.</summary>
+    public Button? pauseButton;
 
     private bool _paused;
     private bool _forfeited;
@@ -49,6 +52,7 @@ public class PauseManager : Behaviour
         forfeitButton?.OnClick.AddListener(AskForfeit);
         confirmForfeitButton?.OnClick.AddListener(Forfeit);
         keepPlayingButton?.OnClick.AddListener(() => confirmPanel?.SetActive(false));
+        pauseButton?.OnClick.AddListener(Pause);
         if (settingsPanel is not null)
             settingsPanel.Closed += () => pausePanel?.SetActive(_paused);
     }
@@ -64,6 +68,7 @@ public class PauseManager : Behaviour
 
     protected override void Update()
     {
+        pauseButton?.SceneObject.SetActive(!_paused && CanPause);
         if (Input.IsTyping)
             return;
         if (Input.GetKeyDown(Key.Escape))
