@@ -110,13 +110,19 @@ public class PauseTests
         t.W.Press(Key.Escape);
         Click(t, Pause.forfeitButton!);
         Assert.True(Pause.IsConfirmingForfeit);
+        Assert.False(Pause.pausePanel!.ActiveSelf);
         t.W.Press(Key.Escape);
         Assert.False(Pause.IsConfirmingForfeit);
         Assert.True(Pause.IsPaused);
+        Assert.True(Pause.pausePanel.ActiveSelf);
+        Click(t, Pause.forfeitButton!);
+        Click(t, Pause.keepPlayingButton!);
+        Assert.False(Pause.IsConfirmingForfeit);
+        Assert.True(Pause.pausePanel.ActiveSelf);
 
         Click(t, Pause.settingsButton!);
         Assert.True(Pause.settingsPanel!.IsOpen);
-        Assert.False(Pause.pausePanel!.ActiveSelf);
+        Assert.False(Pause.pausePanel.ActiveSelf);
         t.W.Press(Key.P); // P does not resume under the settings
         Assert.True(Pause.IsPaused);
         t.W.Press(Key.Escape);

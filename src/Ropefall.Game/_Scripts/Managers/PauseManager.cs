@@ -51,7 +51,7 @@ public class PauseManager : Behaviour
         settingsButton?.OnClick.AddListener(OpenSettings);
         forfeitButton?.OnClick.AddListener(AskForfeit);
         confirmForfeitButton?.OnClick.AddListener(Forfeit);
-        keepPlayingButton?.OnClick.AddListener(() => confirmPanel?.SetActive(false));
+        keepPlayingButton?.OnClick.AddListener(CloseForfeitQuestion);
         pauseButton?.OnClick.AddListener(Pause);
         if (settingsPanel is not null)
             settingsPanel.Closed += () => pausePanel?.SetActive(_paused);
@@ -137,10 +137,19 @@ public class PauseManager : Behaviour
         settingsPanel.Open();
     }
 
+    // The question takes the pause menu's place rather than standing over it, as settings do.
     public void AskForfeit()
     {
-        if (_paused && !_forfeited)
-            confirmPanel?.SetActive(true);
+        if (!_paused || _forfeited)
+            return;
+        pausePanel?.SetActive(false);
+        confirmPanel?.SetActive(true);
+    }
+
+    private void CloseForfeitQuestion()
+    {
+        confirmPanel?.SetActive(false);
+        pausePanel?.SetActive(_paused);
     }
 
     /// <summary>
@@ -167,7 +176,7 @@ public class PauseManager : Behaviour
         if (settingsPanel is { IsOpen: true })
             settingsPanel.Close();
         else if (IsConfirmingForfeit)
-            confirmPanel!.SetActive(false);
+            CloseForfeitQuestion();
         else if (_paused)
             Resume();
         else if (Singleton<EX_GameManager>.TryGetInstance(out var game) && game.CancelKeyboardPick())
