@@ -8,17 +8,11 @@ namespace Ropefall.Game.Tests.Audio;
 public class RoadSoundTests : IDisposable
 {
     private readonly TestWorld _w = new();
-
-    public RoadSoundTests()
-    {
-        Sound.Reset();
-        GameAudio.Use(SoundTests.SharedLibrary);
-    }
+    private readonly HeardSounds _heard = new(); // after the world, whose making resets the sound
 
     public void Dispose()
     {
-        GameAudio.Use(null);
-        Sound.Reset();
+        _heard.Dispose();
         _w.Dispose();
     }
 
@@ -34,6 +28,6 @@ public class RoadSoundTests : IDisposable
 
         f.Claim(0);
 
-        Assert.Equal(1, Sound.Mixer.VoicesOf(SoundTests.SharedLibrary[heard]));
+        Assert.Equal(1, _heard.Playing(heard));
     }
 }
