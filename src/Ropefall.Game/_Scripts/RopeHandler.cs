@@ -39,10 +39,19 @@ public class RopeHandler : Behaviour
             Log.Error("RopeHandler: the rope's solver was not found.", this);
             return;
         }
-        _attachmentPoint = new SceneObject(World, "RopeAttachmentPoint");
-        _attachmentPoint.Transform.SetParent(Transform, false);
-        _attachmentPoint.Transform.LocalPosition = Vector3.Zero;
-        _attachmentPoint.Transform.LocalRotation = Quaternion.Identity;
+        _attachmentPoint ??= MakeAttachmentPoint();
+    }
+
+    // A stocked puller gets its grip point with the rest of its body, not as it first steps out.
+    protected override void PrepareStocked() => _attachmentPoint ??= MakeAttachmentPoint();
+
+    private SceneObject MakeAttachmentPoint()
+    {
+        var point = new SceneObject(World, "RopeAttachmentPoint");
+        point.Transform.SetParent(Transform, false);
+        point.Transform.LocalPosition = Vector3.Zero;
+        point.Transform.LocalRotation = Quaternion.Identity;
+        return point;
     }
 
     public void AttachRope()

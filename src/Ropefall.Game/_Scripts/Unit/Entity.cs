@@ -101,7 +101,11 @@ public abstract partial class Entity : Behaviour
 
     // A stocked unit sizes its renderer list now: collecting them as it wakes would grow the list mid-frame.
     protected override void PrepareStocked()
-        => _renderers.EnsureCapacity(SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Count);
+    {
+        _renderers.EnsureCapacity(SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Count);
+        // Shots that hit stay stuck in the unit a while, as children of its root.
+        Transform.EnsureChildCapacity(Transform.ChildCount + 8);
+    }
 
     /// <summary>The preview look: ghost shown, body and side marker hidden, the ring showing the reach.</summary>
     protected override void Awake()

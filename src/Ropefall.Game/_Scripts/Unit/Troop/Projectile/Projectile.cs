@@ -34,7 +34,8 @@ public class Projectile : Behaviour
 
     // Reused by every blast, so a fire shot allocates nothing when it lands.
     private readonly Collider[] _overlaps = new Collider[64];
-    private readonly HashSet<Entity> _blasted = new();
+    // Room for a crowded blast up front: a pooled shot's first blast would grow it mid-frame.
+    private readonly HashSet<Entity> _blasted = new(32);
     // One flight per copy, aimed afresh for every shot: shots leave several times a second.
     private Flight? _flight;
     private RoutineHandle? _flightHandle;
