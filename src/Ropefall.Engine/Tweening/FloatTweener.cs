@@ -23,9 +23,9 @@ internal class FloatTweener : Tweener<float>
 /// </summary>
 internal sealed class TransformAxisTweener : FloatTweener
 {
-    private readonly Transform _transform;
-    private readonly TransformVector _vector;
-    private readonly int _axis;
+    private Transform _transform;
+    private TransformVector _vector;
+    private int _axis;
 
     public TransformAxisTweener(Transform transform, TransformVector vector, int axis, float end, float duration)
         : base(end, duration)
@@ -33,6 +33,15 @@ internal sealed class TransformAxisTweener : FloatTweener
         _transform = transform;
         _vector = vector;
         _axis = axis;
+    }
+
+    internal TransformAxisTweener Reuse(Transform transform, TransformVector vector, int axis, float end, float duration)
+    {
+        Renew(end, duration);
+        _transform = transform;
+        _vector = vector;
+        _axis = axis;
+        return this;
     }
 
     private System.Numerics.Vector3 Vector => _vector switch

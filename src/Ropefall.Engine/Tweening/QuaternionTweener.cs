@@ -41,14 +41,22 @@ internal class QuaternionTweener : Tweener<Quaternion>
 /// </summary>
 internal sealed class TransformRotationTweener : QuaternionTweener
 {
-    private readonly Transform _transform;
-    private readonly bool _local;
+    private Transform _transform;
+    private bool _local;
 
     public TransformRotationTweener(Transform transform, bool local, Quaternion end, float duration)
         : base(end, duration)
     {
         _transform = transform;
         _local = local;
+    }
+
+    internal TransformRotationTweener Reuse(Transform transform, bool local, Quaternion end, float duration)
+    {
+        Renew(end, duration);
+        _transform = transform;
+        _local = local;
+        return this;
     }
 
     protected override Quaternion Read() => _local ? _transform.LocalRotation : _transform.Rotation;

@@ -82,8 +82,8 @@ public class RopeHandler : Behaviour
         _solver.PushParameters();
 
         Tweens.Kill(point);
-        point.TweenLocalMoveY(0f, GripDuration);
-        point.TweenLocalMove(Vector3.Zero, GripDuration);
+        Tweens.LocalMoveY(point, 0f, GripDuration);
+        Tweens.LocalMove(point, Vector3.Zero, GripDuration);
     }
 
     public void DetachRope()

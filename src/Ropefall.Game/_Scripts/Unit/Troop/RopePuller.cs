@@ -217,8 +217,9 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
         StopSlotWatch();
         EndSlowOnArrival();
 
-        _visual?.Transform.TweenLocalRotate(new Vector3(0f, -30f, 0f), 0.2f);
-        Transform.TweenMove(_availablePosition, 0.2f);
+        if (_visual is not null)
+            Tweens.LocalRotate(_visual.Transform, new Vector3(0f, -30f, 0f), 0.2f);
+        Tweens.Move(Transform, _availablePosition, 0.2f);
         DoLookAtTarget(Vector3.Zero, 0.2f);
 
         if (_ikController is not null)
