@@ -230,12 +230,14 @@ public abstract partial class Entity : Behaviour
 
     private readonly LookAt _lookAt;
     private readonly Drop _drop;
+    private readonly FreezeSpell _freezeSpell;
 
     // The unit's routines that run every life come with the unit, started again rather than made anew.
     protected Entity()
     {
         _lookAt = new LookAt(this);
         _drop = new Drop(this);
+        _freezeSpell = new FreezeSpell(this);
     }
 
     /// <summary>The same drop onto the height the unit stands at now, without going live (the catapult's goblin on its seat).</summary>
