@@ -106,9 +106,11 @@ public sealed partial class World
     // A stocked copy when the template keeps one ready, else a fresh build; placed at the pose asked for,
     // or where the template leaves it.
     private SceneObject Copy(Template template, Transform? parent, bool place, Vector3 position, Quaternion rotation)
+        => TryTakeStocked(template, parent, place, position, rotation, out var stocked) ? stocked : Build(template, parent, place, position, rotation);
+
+    // Apart from Copy: the build's closure would otherwise be made on every call, a stocked copy's too.
+    private SceneObject Build(Template template, Transform? parent, bool place, Vector3 position, Quaternion rotation)
     {
-        if (TryTakeStocked(template, parent, place, position, rotation, out var stocked))
-            return stocked;
         var root = BuildDeferred(() =>
         {
             var obj = new SceneObject(this, template.Name, template.Ui);
