@@ -94,6 +94,12 @@ public sealed partial class World
     public SceneObject CreateObject(string name = "SceneObject", bool ui = false) => new(this, name, ui);
 
     /// <summary>
+    /// Makes room for <paramref name="count"/> routines running at once, so starting routines during play
+    /// (every shot, drop and freeze starts one) takes records made here instead of making new ones.
+    /// </summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
+
+    /// <summary>
     /// Makes a fresh copy of a template. Awake and OnEnable of its active behaviours run before this returns;
     /// Start runs at the start of the next frame.
     /// </summary>
