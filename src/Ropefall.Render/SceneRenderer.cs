@@ -35,12 +35,23 @@ public sealed class SceneRenderer
     /// <summary>Instanced draw calls issued in the last frame (for the frame statistics).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Triangles and vertices sent in the last frame's lit draws (soft spots left out: two triangles
+    /// each). A software driver shades and bins each one on the drawing thread, so this is what the
+    /// 3D pass's time follows.
+    /// </summary>
+    public int Triangles { get; private set; }
+
+    public int Vertices { get; private set; }
+
     public static Camera? FindCamera(World world)
         => world.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() ?? world.FindFirst<Camera>();
 
     public void Draw(World world, ScreenViewport viewport, int framebufferHeight)
     {
         DrawCalls = 0;
+        Triangles = 0;
+        Vertices = 0;
         var camera = FindCamera(world);
         if (camera is null || viewport.Width <= 0)
             return;
@@ -94,6 +105,7 @@ public sealed class SceneRenderer
         }
         _shaders.Round.SetLight(direction, colour, ambient);
         _shaders.Flat.SetLight(direction, colour, ambient);
+        _shaders.Small.SetLight(direction, colour, ambient);
     }
 
     private void DrawOpaque(IReadOnlyList<MeshRenderer> meshes)
@@ -223,16 +235,35 @@ public sealed class SceneRenderer
 
     private void Submit(BatchKey key, InstanceBatch batch, bool packedEmission = false)
     {
-        var mesh = _meshes.Get(key.Mesh, key.Detail);
+        // Unlit, a flat shape's two sides are the same colour: one side drawn from both halves the vertices.
+        bool bothWays = key.Unlit && PrimitiveGeometry.IsFlat(key.Mesh);
+        var mesh = bothWays ? _meshes.GetOneSided(key.Mesh, key.Detail) : _meshes.Get(key.Mesh, key.Detail);
         var e = key.Emission;
-        // Unlit parts and flat faces come out the same from the cheaper build (see the lit shader).
-        var shader = key.Unlit || !IsRound(key.Mesh) ? _shaders.Flat : _shaders.Round;
+        var shader = PickShader(key);
         shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
-        if (key.Mirrored)
+        if (bothWays)
+            Rlgl.DisableBackfaceCulling();
+        else if (key.Mirrored)
             Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, shader.Material, batch.Items, batch.Count);
-        if (key.Mirrored)
+        if (bothWays)
+            Rlgl.EnableBackfaceCulling();
+        else if (key.Mirrored)
             Rlgl.SetCullFace(1);
         DrawCalls++;
+        Triangles += mesh.Mesh.TriangleCount * batch.Count;
+        Vertices += mesh.Mesh.VertexCount * batch.Count;
+    }
+
+    /// <summary>
+    /// Unlit parts and flat faces come out the same from the faceted build, and round parts too small to
+    /// show where their highlight falls from the smooth one (see the lit shader); both are cheaper for a
+    /// software driver than lighting each pixel.
+    /// </summary>
+    private LitShader PickShader(BatchKey key)
+    {
+        if (key.Unlit || !IsRound(key.Mesh))
+            return _shaders.Flat;
+        return key.Detail is MeshDetail.Tiny or MeshDetail.Speck ? _shaders.Small : _shaders.Round;
     }
 }
