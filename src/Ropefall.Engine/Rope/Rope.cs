@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Ropefall.Engine;
 
@@ -15,6 +14,7 @@ public sealed class Rope : Behaviour
     private RopeSolver? _solver;
     private RopeSolver? _builtOn;
     private RopeSegments? _segments;
+    private RopeStretches? _stretches;
     private int _first;
     private int _builtCount;
     private float _segmentLength;
@@ -145,67 +145,18 @@ public sealed class Rope : Behaviour
         }
     }
 
-    // The same sums in the same order as relaxing each pair from the arrays, but the particle shared by
-    // neighbouring pairs is carried from one pair to the next in a local instead of stored and read back:
-    // this loop runs thousands of times a frame, and each round trip through memory sat on its critical
-    // path. A pinned end does not move and the free one takes the whole correction.
-    internal void SolveDistances(Vector3[] positions, bool[] pinned, bool backwards)
+    /// <summary>
+    /// <paramref name="passes"/> passes of distance constraints over the rope, alternating from the start
+    /// anchor's end and back; pinned particles stay put. Ropes share no particles, so each rope may take
+    /// all its passes in turn.
+    /// </summary>
+    internal void SolveDistances(Vector3[] positions, bool[] pinned, int passes)
     {
         int segments = _builtCount - 1;
-        if (segments <= 0)
+        if (segments <= 0 || _stretches is null)
             return;
-        float rest = _segmentLength;
-        if (backwards)
-        {
-            SolveBackwards(positions, pinned, _first, segments, rest);
-            return;
-        }
-        int i = _first;
-        var a = positions[i];
-        bool aPinned = pinned[i];
-        for (int s = 0; s < segments; s++, i++)
-        {
-            var b = positions[i + 1];
-            bool bPinned = pinned[i + 1];
-            Relax(ref a, aPinned, ref b, bPinned, rest);
-            positions[i] = a;
-            a = b;
-            aPinned = bPinned;
-        }
-        positions[i] = a;
-    }
-
-    // One distance constraint: the two ends move apart or together to the rest length, a pinned end stays put.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Relax(ref Vector3 a, bool aPinned, ref Vector3 b, bool bPinned, float rest)
-    {
-        float w = (aPinned ? 0f : 1f) + (bPinned ? 0f : 1f);
-        var delta = b - a;
-        float length = delta.Length();
-        if (w == 0f || length < 1e-9f)
-            return;
-        var correction = delta * ((length - rest) / (length * w));
-        if (!aPinned)
-            a += correction;
-        if (!bPinned)
-            b -= correction;
-    }
-
-    private static void SolveBackwards(Vector3[] positions, bool[] pinned, int first, int segments, float rest)
-    {
-        int i = first + segments;
-        var b = positions[i];
-        bool bPinned = pinned[i];
-        for (int s = 0; s < segments; s++, i--)
-        {
-            var a = positions[i - 1];
-            bool aPinned = pinned[i - 1];
-            Relax(ref a, aPinned, ref b, bPinned, rest);
-            positions[i] = b;
-            b = a;
-            bPinned = aPinned;
-        }
-        positions[i] = b;
+        _stretches.Split(pinned, _first, segments);
+        _stretches.Solve(positions, pinned, passes, _segmentLength);
     }
 
     internal void UpdateSegments()
@@ -235,6 +186,7 @@ public sealed class Rope : Behaviour
         _first = solver.Allocate(count);
         _builtCount = count;
         _segmentLength = RestLength / (count - 1);
+        _stretches = new RopeStretches(count);
         _active.Clear();
         // Start from a parabola of about the right length, so the rope hangs from its first frame.
         float sag = RestLength > span ? MathF.Sqrt(3f * span * (RestLength - span) / 8f) : 0f;

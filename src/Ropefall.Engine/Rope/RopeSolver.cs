@@ -107,9 +107,8 @@ public sealed class RopeSolver : Behaviour
         {
             for (int r = 0; r < _ropes.Count; r++)
                 Integrate(_ropes[r], gravity, keep);
-            for (int pass = 0; pass < Iterations; pass++)
-                for (int r = 0; r < _ropes.Count; r++)
-                    _ropes[r].SolveDistances(_positions, _pinned, backwards: (pass & 1) == 1);
+            for (int r = 0; r < _ropes.Count; r++)
+                _ropes[r].SolveDistances(_positions, _pinned, Iterations);
         }
         for (int r = 0; r < _ropes.Count; r++)
             _ropes[r].UpdateSegments();

@@ -48,12 +48,19 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         ApplyTint();
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Press();
+
+    /// <summary>
+    /// Clicks the button as a tap on it would, for a key that stands for it: only while it is shown and
+    /// can be tapped. Returns whether it clicked.
+    /// </summary>
+    public bool Press()
     {
-        if (!IsInteractable)
-            return;
+        if (!SceneObject.ActiveInHierarchy || !IsInteractable)
+            return false;
         AnyClicked?.Invoke(this);
         OnClick.Invoke();
+        return true;
     }
 
     /// <summary>Refreshes the target's tint now (it also follows every frame).</summary>

@@ -39,14 +39,29 @@ public static class Layout
         return measured;
     }
 
+    // Runs twice a frame over every shown rect, so both components are looked up in one walk over the
+    // object's components (the first live one of each, as GetComponent finds it; fitting only resizes).
     internal static void Arrange(RectTransform rect, bool force)
     {
         var obj = rect.SceneObject;
         if (!obj.ActiveInHierarchy)
             return;
-        if (obj.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
+        ContentSizeFitter? fitter = null;
+        LayoutGroup? group = null;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+                continue;
+            if (component is ContentSizeFitter f)
+                fitter ??= f;
+            else if (component is LayoutGroup g)
+                group ??= g;
+        }
+        if (fitter is { Enabled: true })
             fitter.Apply();
-        if (obj.GetComponent<LayoutGroup>() is { Enabled: true } group)
+        if (group is { Enabled: true })
             group.Arrange(force);
         var children = rect.Children;
         for (int i = 0; i < children.Count; i++)

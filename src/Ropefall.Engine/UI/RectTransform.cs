@@ -10,7 +10,7 @@ namespace Ropefall.Engine;
 /// <c>SetParent(parent, false)</c> to keep their anchored position; plain <c>SetParent(parent)</c> keeps
 /// the world position instead, as it does for 3D objects.
 /// </summary>
-public class RectTransform : Transform
+public sealed class RectTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -183,6 +183,23 @@ public class RectTransform : Transform
             Sync(null);
     }
 
+    /// <summary>
+    /// <see cref="Sync()"/> under a rect parent whose rect is already known: such a rect is never a
+    /// screen root, so this is the second half of <see cref="Sync(UiRect?)"/>.
+    /// </summary>
+    private void SyncUnder(in UiRect parentRect)
+    {
+        var lp = LocalPosition;
+        var current = new Vector2(lp.X, lp.Y);
+        var reference = AnchorReference(parentRect);
+        if (current != _written)
+            _anchoredPosition = current - reference;
+        var target = reference + _anchoredPosition;
+        if (target != current)
+            LocalPosition = new Vector3(target, lp.Z);
+        _written = target;
+    }
+
     /// <summary><see cref="Sync()"/> with the parent's rect already known (null: no rect parent).</summary>
     private void Sync(UiRect? parentRect)
     {
@@ -220,15 +237,34 @@ public class RectTransform : Transform
     }
 
     // Each rect's own rect is worked out once and handed down: asking every child for its parent's
-    // rect walked the chain of parents again for every element, twice a frame.
-    private void SyncChildren(UiRect rect)
+    // rect walked the chain of parents again for every element, twice a frame. The walk reads the
+    // child list as the list it is (no interface call per child) and skips leaves without a call: the
+    // battle's interface has some six hundred rects, most of them hidden, settled twice a frame.
+    private void SyncChildren(in UiRect rect)
     {
-        var children = Children;
+        var children = Children as List<Transform>;
+        if (children is null)
+        {
+            SyncChildrenOf(Children, rect);
+            return;
+        }
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i] is not RectTransform child)
                 continue;
-            child.Sync(rect);
+            child.SyncUnder(rect);
+            if (child.ChildCount > 0)
+                child.SyncChildren(child.RectIn(rect.Size));
+        }
+    }
+
+    private static void SyncChildrenOf(IReadOnlyList<Transform> children, in UiRect rect)
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is not RectTransform child)
+                continue;
+            child.SyncUnder(rect);
             child.SyncChildren(child.RectIn(rect.Size));
         }
     }

@@ -30,6 +30,7 @@ public static class MenuOverlayView
         quit.SetActive(false);
 
         var back = root.AddComponent<MenuBackKey>();
+        root.AddComponent<ContinueKeys>();
         back.settingsPanel = settings;
         back.quitPanel = quit;
         back.quitButton = yes;

@@ -39,6 +39,7 @@ public static class PauseMenuView
         confirm.SetActive(false);
 
         var settingsPanel = SettingsPanelView.Build(root.Transform);
+        var pauseButton = PauseButton(root.Transform);
 
         var pause = root.AddComponent<PauseManager>();
         pause.pausePanel = menu;
@@ -49,10 +50,29 @@ public static class PauseMenuView
         pause.forfeitButton = forfeit;
         pause.confirmForfeitButton = yes;
         pause.keepPlayingButton = no;
+        pause.pauseButton = pauseButton;
+        root.AddComponent<ContinueKeys>().escapeContinues = true;
         LargeTextFollower.FollowAll(menu);
         LargeTextFollower.FollowAll(confirm);
         return pause;
     }
+
+    // A round button with the two bars of a pause sign, at the top right under the tug meter, where it
+    // covers only the fence; a player without the keyboard needs a way to the pause menu too.
+    private static Button PauseButton(Transform parent)
+    {
+        var root = S.RimmedPlate(parent, PauseButtonName, new Vector2(1f, 1f), new Vector2(-78f, -300f), new Vector2(100f, 100f), S.NightSoft, S.Night, 50f);
+        root.AddComponent<Image>().Color = Color.Clear;
+        var button = root.AddComponent<Button>();
+        var face = root.Transform.GetChild(1);
+        button.TargetGraphic = face.SceneObject.GetComponent<Image>();
+        foreach (float x in new[] { -15f, 15f })
+            S.Plate(S.Rect(face, "Bar", new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(18f, 46f)), Color.White, 6f).RaycastTarget = false;
+        root.SetActive(false);
+        return button;
+    }
+
+    public const string PauseButtonName = "Pause Button";
 
     /// <summary>A dimmed full screen that takes every press, so nothing under a popup reacts to it.</summary>
     public static SceneObject Screen(Transform parent, string name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Scripts._Managers;
+using _Scripts._UI;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 using Ropefall.Game.Content.Servants;
@@ -56,6 +57,10 @@ public static class GameScene
         BattleHand.Build(hud, game, energy);
         PauseMenuView.Build();
         SceneLoaderScreen.Build();
+        // Large text reaches where a match asks the player to read: its result, its chest's rewards and
+        // the tutorial's hints. The running match's figures keep their plates' sizes.
+        LargeTextFollower.FollowAll(hud.Panels.SceneObject);
+        LargeTextFollower.FollowAll(hud.TutorialParent.SceneObject);
     }
 
     private static EX_GameManager BuildGameManager(SceneObject managers, ArenaAreas.Areas areas, List<SceneObject> environments)

@@ -1,4 +1,5 @@
 using _Scripts._Managers;
+using _Scripts._UI;
 using Ropefall.Engine;
 using Ropefall.Game.Content;
 
@@ -51,6 +52,8 @@ public static class MenuScene
             DeckPage = frame.PageBodies[CardsPage],
             Popups = frame.Popups,
         });
+        // Every popup, from a card's detail to a chest's rewards, follows the large-text choice.
+        LargeTextFollower.FollowAll(frame.Popups.SceneObject);
         MenuNoticeView.Build();
         MenuOverlayView.Build(frame.Header);
         SaveProblemBannerView.Build();
@@ -77,5 +80,6 @@ public static class MenuScene
         var canvas = Canvas.Create("TutorialCanvas", TutorialSortOrder);
         var ui = canvas.SceneObject.AddComponent<EX_UIManager>();
         ui.TutorialParent = TutorialHints.Build(canvas.Transform);
+        LargeTextFollower.FollowAll(canvas.SceneObject);
     }
 }

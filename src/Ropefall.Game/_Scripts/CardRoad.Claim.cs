@@ -2,6 +2,7 @@ using System.Numerics;
 using _Scripts._Card;
 using _Scripts._Managers;
 using Ropefall.Engine;
+using Ropefall.Game.Content;
 
 namespace _Scripts;
 
@@ -35,6 +36,7 @@ public partial class CardRoad
             Show(data.descText, card.cardDescription);
         }
         Settings.Save();
+        GameAudio.Play(_Scripts._Chest.ChestRewardHandler.GainCue(card));
         MenuManager.Instance?.UpdateResources();
         CardPageManager.Instance?.UpdateCards();
     }

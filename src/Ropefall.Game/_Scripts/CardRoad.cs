@@ -83,6 +83,8 @@ public partial class CardRoad : Behaviour
             }
             view.SetCardRoadReward(reward);
             view.UpdateUI();
+            // Built after the menu's popups were set to follow the large-text choice, so it joins them here.
+            _Scripts._UI.LargeTextFollower.FollowAll(view.SceneObject);
             _cardRoadRewardUIList.Add(view);
         }
     }

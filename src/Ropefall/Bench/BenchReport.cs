@@ -39,7 +39,18 @@ public sealed record BenchMenuView(string View, BenchFigure FramesPerSecond, dou
 /// `sim` speed: game seconds per wall second per job with one job and with one per core, and how
 /// near to linear the second is (its total over the first's times the jobs).
 /// </summary>
-public sealed record BenchSimSpeed(int Rounds, int Jobs, BenchFigure PerCoreOneJob, BenchFigure PerCoreAllJobs, BenchFigure Scaling);
+/// <summary>
+/// The sim's speed as a run plays it: <see cref="OneJobRounds"/> rounds in one worker process, then
+/// <see cref="Rounds"/> rounds shared over <see cref="Jobs"/> worker processes, start-up in the wall time.
+/// </summary>
+public sealed record BenchSimSpeed(int Rounds, int Jobs, BenchFigure PerCoreOneJob, BenchFigure PerCoreAllJobs, BenchFigure Scaling)
+{
+    public int OneJobRounds { get; init; }
+    public double OneJobGameSeconds { get; init; }
+    public double OneJobWallSeconds { get; init; }
+    public double AllJobsGameSeconds { get; init; }
+    public double AllJobsWallSeconds { get; init; }
+}
 
 /// <summary>Mean milliseconds per drawn frame of each part: the world's tick, the 3D pass, the interface pass, presenting.</summary>
 public sealed record BenchFrameSplit(double TickMs, double SceneMs, double InterfaceMs, double PresentMs);

@@ -131,20 +131,34 @@ public static class BenchRunner
         };
     }
 
+    /// <summary>Rounds the one-job measure plays, in one worker process.</summary>
+    public const int SimOneJobRounds = 8;
+
+    /// <summary>Rounds each job plays in the all-cores measure; a run of `sim` (200 rounds) gives each of 15 jobs about 13.</summary>
+    public const int SimRoundsPerJob = 8;
+
     /// <summary>
-    /// Plays two rounds of `sim` in this process, then two rounds per core over worker processes (a
-    /// worker's start-up is part of what a run costs), and compares the rate per job.
+    /// Plays `sim` as a run does, both times through worker processes whose start-up counts in the wall
+    /// time: a handful of rounds with one job, then several rounds per core with one job per core; the
+    /// share of linear compares the rate per job of the two.
     /// </summary>
     public static BenchSimSpeed SimSpeed()
     {
         int cores = Environment.ProcessorCount;
-        var one = SimRunner.Run(new SimOptions { Rounds = 2, Seed = 1, Jobs = 1 }).Speed;
-        var all = SimRunner.Run(new SimOptions { Rounds = 2 * cores, Seed = 1, Jobs = cores }).Speed;
+        var one = SimRunner.Run(new SimOptions { Rounds = SimOneJobRounds, Seed = 1, Jobs = 1 }, inWorkers: true).Speed;
+        var all = SimRunner.Run(new SimOptions { Rounds = SimRoundsPerJob * cores, Seed = 1, Jobs = cores }, inWorkers: true).Speed;
         double scaling = one.GameSecondsPerWallSecond > 0 ? all.GameSecondsPerWallSecond / (one.GameSecondsPerWallSecond * all.Jobs) : 0;
-        return new BenchSimSpeed(2 * cores, all.Jobs,
+        return new BenchSimSpeed(SimRoundsPerJob * cores, all.Jobs,
             new BenchFigure(Round(one.GameSecondsPerWallSecondPerJob), "game s/s", ">= 250 per core", one.GameSecondsPerWallSecondPerJob >= SimBudgetPerCore),
             new BenchFigure(Round(all.GameSecondsPerWallSecondPerJob), "game s/s", ">= 250 per core", all.GameSecondsPerWallSecondPerJob >= SimBudgetPerCore),
-            new BenchFigure(Round(scaling), "x linear", ">= 0.8 (near-linear)", scaling >= SimScalingBudget));
+            new BenchFigure(Round(scaling), "x linear", ">= 0.8 (near-linear)", scaling >= SimScalingBudget))
+        {
+            OneJobRounds = SimOneJobRounds,
+            OneJobWallSeconds = Round(one.WallSeconds),
+            AllJobsWallSeconds = Round(all.WallSeconds),
+            OneJobGameSeconds = Round(one.GameSeconds),
+            AllJobsGameSeconds = Round(all.GameSeconds),
+        };
     }
 
     // Tops the shots in flight up to the asked number; returns how many were loosed.

@@ -35,6 +35,8 @@ public static class BenchTable
             Figure("sim, one job, per core", sim.PerCoreOneJob);
             Figure($"sim, {sim.Jobs} jobs, per core", sim.PerCoreAllJobs);
             Figure($"sim, {sim.Jobs} jobs, share of linear", sim.Scaling);
+            s.AppendLine($"  played through worker processes, start-up included: 1 job {sim.OneJobRounds} rounds ({N(sim.OneJobGameSeconds)} game s in {N(sim.OneJobWallSeconds)} s), "
+                + $"{sim.Jobs} jobs {sim.Rounds} rounds ({N(sim.AllJobsGameSeconds)} game s in {N(sim.AllJobsWallSeconds)} s)");
         }
         if (r.Draw is { } d)
         {

@@ -21,6 +21,13 @@ public static class DrawBench
     public const double P99BudgetMs = 16.7;
     public const double FloorMultipleBudget = 7;
     public const double StartBudgetMs = 1200;
+    public const double ReleasedStartBudgetMs = 800;
+
+    // A released build is one file whose assemblies have no path of their own; a player starts that,
+    // so it is held to the tighter start budget.
+#pragma warning disable IL3000 // an empty location is exactly the sign looked for
+    public static bool IsReleasedBuild => string.IsNullOrEmpty(typeof(DrawBench).Assembly.Location);
+#pragma warning restore IL3000
 
     public static BenchDraw Run(double runtimeStartMs, double coldLoadMs)
     {
@@ -62,9 +69,13 @@ public static class DrawBench
         return new BenchDraw(started, frameMs.Count, "540x960",
             new BenchFigure(BenchRunner.Round(fps), "fps", ">= 100 fps", fps >= FpsBudget),
             new BenchFigure(BenchRunner.Round(p99), "ms", "<= 16.7 ms", p99 <= P99BudgetMs),
-            new BenchFigure(BenchRunner.Round(startMs), "ms", "<= 1.2 s (dotnet run, Release)", startMs <= StartBudgetMs),
+            StartFigure(startMs),
             BenchRunner.Round(runtimeStartMs), BenchRunner.Round(coldLoadMs), BenchRunner.Round(openMs), BenchRunner.Round(firstMs),
             new BenchFrameSplit(BenchRunner.Round(split.TickMs), BenchRunner.Round(split.SceneMs), BenchRunner.Round(split.InterfaceMs), BenchRunner.Round(split.PresentMs)),
             floor, menu);
     }
+
+    private static BenchFigure StartFigure(double startMs) => IsReleasedBuild
+        ? new BenchFigure(BenchRunner.Round(startMs), "ms", "<= 0.8 s (released build)", startMs <= ReleasedStartBudgetMs)
+        : new BenchFigure(BenchRunner.Round(startMs), "ms", "<= 1.2 s (dotnet run, Release)", startMs <= StartBudgetMs);
 }

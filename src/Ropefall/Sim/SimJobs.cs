@@ -13,12 +13,16 @@ public static class SimJobs
 {
     public const string WorkerFlag = "--worker";
 
-    /// <summary>The outcome of every round of the run, in round order.</summary>
-    public static RoundOutcome[] Run(SimOptions options, Action<int>? roundDone = null)
+    /// <summary>
+    /// The outcome of every round of the run, in round order. One job plays in this process unless
+    /// <paramref name="inWorkers"/> asks for a worker process even then (so a measure of one job pays a
+    /// worker's start-up as every job of a run of several does).
+    /// </summary>
+    public static RoundOutcome[] Run(SimOptions options, Action<int>? roundDone = null, bool inWorkers = false)
     {
         var outcomes = new RoundOutcome[options.Rounds];
         int jobs = Math.Clamp(options.Jobs, 1, options.Rounds);
-        if (jobs == 1)
+        if (jobs == 1 && !inWorkers)
         {
             for (int number = 1; number <= options.Rounds; number++)
             {

@@ -26,11 +26,12 @@ public static class SimRunner
     public const string BotStandIn = "stand-in bot: the bot's deck and energy, units started directly with Initialize(false)";
     public const string NoDecisionProcedure = " (the bot's decision procedure is not in the game yet)";
 
-    public static SimReport Run(SimOptions options, Action<int, int>? progress = null)
+    /// <param name="inWorkers">Plays even a single job in a worker process (see <see cref="SimJobs.Run"/>).</param>
+    public static SimReport Run(SimOptions options, Action<int, int>? progress = null, bool inWorkers = false)
     {
         var clock = Stopwatch.StartNew();
         progress?.Invoke(0, options.Rounds);
-        var outcomes = SimJobs.Run(options, done => progress?.Invoke(done, options.Rounds));
+        var outcomes = SimJobs.Run(options, done => progress?.Invoke(done, options.Rounds), inWorkers);
         clock.Stop();
         int jobs = Math.Clamp(options.Jobs, 1, options.Rounds);
         double wall = clock.Elapsed.TotalSeconds;

@@ -9,32 +9,25 @@ namespace Ropefall.Game.Tests.Audio;
 public class MenuSoundTests : IDisposable
 {
     private readonly TestWorld _w = MenuWorld.Open();
-
-    public MenuSoundTests()
-    {
-        Sound.Reset();
-        GameAudio.Use(SoundTests.SharedLibrary);
-    }
+    private readonly HeardSounds _heard = new(); // after the world, whose making resets the sound
 
     public void Dispose()
     {
-        GameAudio.Use(null);
-        Sound.Reset();
+        _heard.Dispose();
         _w.Dispose();
     }
 
     [Fact]
     public void Tapping_a_footer_button_clicks_and_swipes_to_its_page()
     {
-        var library = SoundTests.SharedLibrary;
         _w.Tap(MenuWorld.Manager.footerButtons[MenuScene.CardsPage].SceneObject);
-        Assert.Equal(1, Sound.Mixer.VoicesOf(library[Cue.ButtonClick]));
-        Assert.Equal(1, Sound.Mixer.VoicesOf(library[Cue.PageSwipe]));
+        Assert.Equal(1, _heard.Playing(Cue.ButtonClick));
+        Assert.Equal(1, _heard.Playing(Cue.PageSwipe));
 
         // The page already in view does not swipe again.
         _w.Step(30);
         Sound.Mixer.StopAll();
         _w.Tap(MenuWorld.Manager.footerButtons[MenuScene.CardsPage].SceneObject);
-        Assert.Equal(0, Sound.Mixer.VoicesOf(library[Cue.PageSwipe]));
+        Assert.Equal(0, _heard.Playing(Cue.PageSwipe));
     }
 }

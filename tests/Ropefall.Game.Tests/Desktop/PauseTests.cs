@@ -110,13 +110,19 @@ public class PauseTests
         t.W.Press(Key.Escape);
         Click(t, Pause.forfeitButton!);
         Assert.True(Pause.IsConfirmingForfeit);
+        Assert.False(Pause.pausePanel!.ActiveSelf);
         t.W.Press(Key.Escape);
         Assert.False(Pause.IsConfirmingForfeit);
         Assert.True(Pause.IsPaused);
+        Assert.True(Pause.pausePanel.ActiveSelf);
+        Click(t, Pause.forfeitButton!);
+        Click(t, Pause.keepPlayingButton!);
+        Assert.False(Pause.IsConfirmingForfeit);
+        Assert.True(Pause.pausePanel.ActiveSelf);
 
         Click(t, Pause.settingsButton!);
         Assert.True(Pause.settingsPanel!.IsOpen);
-        Assert.False(Pause.pausePanel!.ActiveSelf);
+        Assert.False(Pause.pausePanel.ActiveSelf);
         t.W.Press(Key.P); // P does not resume under the settings
         Assert.True(Pause.IsPaused);
         t.W.Press(Key.Escape);
@@ -167,6 +173,28 @@ public class PauseTests
         EventManager.OnGameEnd?.Invoke();
         t.W.Press(Key.Escape);
         Assert.False(Pause.IsPaused);
+    }
+
+    [Fact]
+    public void The_pause_sign_pauses_hides_while_paused_and_is_gone_once_the_round_is_over()
+    {
+        using var t = new MatchTable();
+        t.W.Step();
+        var sign = Pause.pauseButton!;
+        Assert.True(sign.SceneObject.ActiveInHierarchy);
+
+        Click(t, sign);
+        Assert.True(Pause.IsPaused);
+        t.W.Step();
+        Assert.False(sign.SceneObject.ActiveSelf);
+
+        Click(t, Pause.resumeButton!);
+        t.W.Step();
+        Assert.True(sign.SceneObject.ActiveSelf);
+
+        t.Rope._enemyThrone!.Position = new Vector3(0f, 0f, 2.5f);
+        t.W.StepSeconds(1f);
+        Assert.False(sign.SceneObject.ActiveSelf);
     }
 
     /// <summary>A click on a button as the player makes it: press and release over its middle.</summary>

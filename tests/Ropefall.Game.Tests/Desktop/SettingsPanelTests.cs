@@ -59,6 +59,20 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Large_text_reaches_every_popup_of_the_menu_and_the_tutorials_hints()
+    {
+        using var w = MenuWorld.Open();
+        w.Step(); // the card road builds its stops in its first frame
+        foreach (var root in new[] { "Popups", "TutorialCanvas" })
+        {
+            var labels = World.Current.FindAll<Transform>().Single(t => t.SceneObject.Name == root)
+                .SceneObject.GetComponentsInChildren<Label>(includeInactive: true);
+            Assert.NotEmpty(labels);
+            Assert.All(labels, l => Assert.NotNull(l.GetComponent<LargeTextFollower>()));
+        }
+    }
+
+    [Fact]
     public void Choices_are_kept_in_the_settings_file_between_launches_and_shown_when_the_panel_opens()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ropefall-settings-" + Guid.NewGuid().ToString("N"));

@@ -92,9 +92,13 @@ public partial class ChestRewardHandler
             SetText(p.currentCardCountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", card.CardCount, card.LevelUpCount));
         }
         SetText(p.cardCountText, string.Format(CultureInfo.InvariantCulture, "x{0}", amount));
-        GameAudio.Play(card.cardType != CardType.Resource ? Cue.CardReveal : card.cardName == "Gem" ? Cue.GemGain : Cue.CoinGain);
+        GameAudio.Play(GainCue(card));
         AnimateCardDisplay();
     }
+
+    /// <summary>What a gained card sounds like: a new card rings, gold chinks, gems sparkle.</summary>
+    public static Cue GainCue(CardData card) =>
+        card.cardType != CardType.Resource ? Cue.CardReveal : card.cardName == "Gem" ? Cue.GemGain : Cue.CoinGain;
 
     public void AnimateCardDisplay()
     {

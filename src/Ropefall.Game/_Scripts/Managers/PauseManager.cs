@@ -10,7 +10,7 @@ namespace _Scripts._Managers;
 /// Pausing a match. Esc or P, or the window losing focus or being minimised, stops game time (units,
 /// the clock, energy, the kings' timers and every routine on game time) while the interface runs on,
 /// and shows the pause menu: Resume, Settings, Forfeit. A pause the player did not ask for is lifted only
-/// by the player's click. A forfeit, once confirmed, is settled as a lost match by the scene loader,
+/// by the player's click. The pause sign at the top right pauses too. A forfeit, once confirmed, is settled as a lost match by the scene loader,
 /// exactly as a lost match is, and the menu loads. Esc closes the topmost of settings, the forfeit
 /// question and the pause menu; with nothing open it first drops a card picked with the keyboard.
 /// </summary>
@@ -26,6 +26,9 @@ public class PauseManager : Behaviour
     public Button? forfeitButton;
     public Button? confirmForfeitButton;
     public Button? keepPlayingButton;
+
+    /// <summary>The on-screen pause sign, shown while the match can be paused.</summary>
+    public Button? pauseButton;
 
     private bool _paused;
     private bool _forfeited;
@@ -48,7 +51,8 @@ public class PauseManager : Behaviour
         settingsButton?.OnClick.AddListener(OpenSettings);
         forfeitButton?.OnClick.AddListener(AskForfeit);
         confirmForfeitButton?.OnClick.AddListener(Forfeit);
-        keepPlayingButton?.OnClick.AddListener(() => confirmPanel?.SetActive(false));
+        keepPlayingButton?.OnClick.AddListener(CloseForfeitQuestion);
+        pauseButton?.OnClick.AddListener(Pause);
         if (settingsPanel is not null)
             settingsPanel.Closed += () => pausePanel?.SetActive(_paused);
     }
@@ -64,6 +68,7 @@ public class PauseManager : Behaviour
 
     protected override void Update()
     {
+        pauseButton?.SceneObject.SetActive(!_paused && CanPause);
         if (Input.IsTyping)
             return;
         if (Input.GetKeyDown(Key.Escape))
@@ -132,10 +137,19 @@ public class PauseManager : Behaviour
         settingsPanel.Open();
     }
 
+    // The question takes the pause menu's place rather than standing over it, as settings do.
     public void AskForfeit()
     {
-        if (_paused && !_forfeited)
-            confirmPanel?.SetActive(true);
+        if (!_paused || _forfeited)
+            return;
+        pausePanel?.SetActive(false);
+        confirmPanel?.SetActive(true);
+    }
+
+    private void CloseForfeitQuestion()
+    {
+        confirmPanel?.SetActive(false);
+        pausePanel?.SetActive(_paused);
     }
 
     /// <summary>
@@ -162,7 +176,7 @@ public class PauseManager : Behaviour
         if (settingsPanel is { IsOpen: true })
             settingsPanel.Close();
         else if (IsConfirmingForfeit)
-            confirmPanel!.SetActive(false);
+            CloseForfeitQuestion();
         else if (_paused)
             Resume();
         else if (Singleton<EX_GameManager>.TryGetInstance(out var game) && game.CancelKeyboardPick())
