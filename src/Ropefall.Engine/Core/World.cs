@@ -29,10 +29,11 @@ public sealed partial class World
     private readonly Stack<List<SceneObject>> _awakeBatches = new();
     private IWorldSystem[] _systems = Array.Empty<IWorldSystem>();
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
-    private readonly HashSet<EngineObject> _pendingDestroy = new(ReferenceEqualityComparer.Instance);
-    private List<EngineObject> _destroyOrder = new();
-    private List<EngineObject> _destroyBatch = new();
-    private readonly List<(EngineObject Target, double DueTime)> _delayedDestroy = new();
+    // Sized for a battle's busiest frame of removals, so a wave of deaths grows none of them mid-frame.
+    private readonly HashSet<EngineObject> _pendingDestroy = new(64, ReferenceEqualityComparer.Instance);
+    private List<EngineObject> _destroyOrder = new(64);
+    private List<EngineObject> _destroyBatch = new(64);
+    private readonly List<(EngineObject Target, double DueTime)> _delayedDestroy = new(64);
     private long _nextId;
     private int _buildDepth;
 

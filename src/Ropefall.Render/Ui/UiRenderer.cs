@@ -31,6 +31,8 @@ public sealed class UiRenderer : IDisposable
         var ui = world.FindSystem<UiSystem>();
         if (ui is null || viewport.Width <= 0)
             return;
+        // The 3D pass is queued in full: let the driver start on it while the interface is built.
+        GlFlush.Now();
         var previous = World.Current;
         World.Current = world;
         try
