@@ -110,7 +110,7 @@ public static class TransformTweens
     public static Tween TweenJump(this Transform t, Vector3 end, float jumpPower, int jumps, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.Add(new JumpTweener(() => t.Position, p => t.Position = p, end, jumpPower, jumps, duration)).SetTarget(t);
+        return Tween.Add(new JumpTweener(t, end, jumpPower, jumps, duration)).SetTarget(t);
     }
 
     /// <summary>

@@ -245,7 +245,7 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
         var target = Transform.Position + 2f * Transform.Forward + sideways * Transform.Right;
         _isJumping = true;
         OnThrownOff();
-        Transform.TweenJump(target, 2f, 1, 1f).OnComplete(OnJumpLanded);
+        Transform.TweenJump(target, 2f, 1, 1f).OnComplete(_onJumpLanded);
     }
 
     // Still in Pull during the jump; a freeze or stun caught in the air sends it back to Idle itself
