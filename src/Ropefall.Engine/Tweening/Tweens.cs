@@ -54,6 +54,16 @@ public static class Tweens
         System.UnheldTurn(t, local: true, Rotations.Euler(eulerDegrees), duration);
     }
 
+    /// <summary>
+    /// <see cref="TransformTweens.TweenScale(Transform, Vector3, float)"/> with its loops and ease, for a
+    /// caller that keeps no handle (see <see cref="Move"/>): a bar's or a card's pulse.
+    /// </summary>
+    public static void Scale(Transform t, Vector3 end, float duration, int loops = 1, LoopType loopType = LoopType.Restart, Ease ease = Ease.OutQuad)
+    {
+        ArgumentNullException.ThrowIfNull(t);
+        System.UnheldMove(t, TransformVector.LocalScale, end, duration).SetLoops(loops, loopType).SetEase(ease);
+    }
+
     /// <inheritdoc cref="TweenSystem.Kill"/>
     public static int Kill(object targetOrId, bool complete = false) => System.Kill(targetOrId, complete);
 

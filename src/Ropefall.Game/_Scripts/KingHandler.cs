@@ -142,7 +142,7 @@ public class KingHandler : Behaviour, IAttackWithAnimation
             if (_fillBarParent is not null)
             {
                 var bar = _fillBarParent.Transform;
-                bar.TweenScale(bar.LocalScale * 1.1f, 0.1f).SetLoops(2, LoopType.Yoyo);
+                Tweens.Scale(bar, bar.LocalScale * 1.1f, 0.1f, 2, LoopType.Yoyo);
             }
             yield return Helpers.GetWait(0.1f);
             if (_roundOver)

@@ -43,7 +43,11 @@ public class RopeHandler : Behaviour
     }
 
     // A stocked puller gets its grip point with the rest of its body, not as it first steps out.
-    protected override void PrepareStocked() => _attachmentPoint ??= MakeAttachmentPoint();
+    protected override void PrepareStocked()
+    {
+        _attachmentPoint ??= MakeAttachmentPoint();
+        _grip ??= new ParticleGroup(0);
+    }
 
     private SceneObject MakeAttachmentPoint()
     {
@@ -73,7 +77,7 @@ public class RopeHandler : Behaviour
         _attachment = rope.SceneObject.AddComponent(new RopeAttachment
         {
             Target = point,
-            Group = new ParticleGroup(particle),
+            Group = Grip(particle),
             Type = AttachmentType.Static,
             ConstrainOrientation = false,
         });
@@ -84,6 +88,18 @@ public class RopeHandler : Behaviour
         Tweens.Kill(point);
         Tweens.LocalMoveY(point, 0f, GripDuration);
         Tweens.LocalMove(point, Vector3.Zero, GripDuration);
+    }
+
+    // One particle group per handler, pointed at the particle gripped now: the attachment it last served
+    // is switched off as the grip is let go, so it holds nothing any more.
+    private ParticleGroup? _grip;
+
+    private ParticleGroup Grip(int particle)
+    {
+        if (_grip is null)
+            return _grip = new ParticleGroup(particle);
+        _grip.ParticleIndices[0] = particle;
+        return _grip;
     }
 
     public void DetachRope()
