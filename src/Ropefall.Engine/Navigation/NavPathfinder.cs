@@ -42,6 +42,9 @@ internal sealed class NavPathfinder
         _closed = new int[n];
         _heapIndex = new int[n];
         _heap = new int[n];
+        // Room for the longest path the grid allows: the first long walk of a battle would otherwise grow
+        // the list in the middle of play.
+        _cells.EnsureCapacity(n);
         _priority = new float[n];
     }
 

@@ -83,7 +83,9 @@ public partial class BotAIManager
     private void RebuildHand()
     {
         _availableCards.Clear();
-        _availableCards.AddRange(_inLine.Take(HandSize));
+        // Indexed: a query over the line would be garbage with every card the bot plays.
+        for (int i = 0; i < _inLine.Count && i < HandSize; i++)
+            _availableCards.Add(_inLine[i]);
     }
 
     // Bot units face the player's side; each starts as a bot unit, troop, building or spell alike. The
