@@ -88,6 +88,13 @@ public static class SimJobs
             var start = StartInfo();
             foreach (var arg in new[] { "sim", WorkerFlag, "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--player", options.Player, "--bot", options.Bot })
                 start.ArgumentList.Add(arg);
+            // A worker optimises only what it calls 200 times, not 30: it builds a whole battle every
+            // round, and at 30 the optimising compiler spent most of a worker's start-up on building
+            // code that runs a few dozen times a round, on a core the other workers need. Frame code
+            // passes 200 calls within seconds. Measured over 15 jobs: about a tenth less CPU per run.
+            const string threshold = "DOTNET_TC_CallCountThreshold";
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(threshold)))
+                start.Environment[threshold] = "200";
             start.RedirectStandardInput = true;
             start.RedirectStandardOutput = true;
             start.UseShellExecute = false;
