@@ -38,8 +38,14 @@ internal sealed class FrameStats
     private double _totalSeconds;
     private bool _firstFrameLogged;
 
-    public void FrameDrawn(int drawCalls)
+    /// <summary>What the last frame's 3D pass sent, shown with the next report.</summary>
+    public readonly record struct SceneLoad(int DrawCalls, int Triangles, int Vertices);
+
+    private SceneLoad _lastScene;
+
+    public void FrameDrawn(SceneLoad scene)
     {
+        _lastScene = scene;
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
@@ -53,23 +59,23 @@ internal sealed class FrameStats
         _frames++;
         _runFrames++;
         if (_window.Elapsed.TotalSeconds >= ReportEverySeconds)
-            Report(drawCalls);
+            Report(scene);
     }
 
     public void Finish()
     {
         if (_frames > 0)
-            Report(null);
+            Report(_lastScene);
         if (_totalFrames > 0)
             Log.Info($"run: {_totalFrames} frames, mean {_totalSeconds * 1000.0 / _totalFrames:0.00} ms per frame ({_totalFrames / _totalSeconds:0.0} fps)");
     }
 
-    private void Report(int? drawCalls)
+    private void Report(SceneLoad scene)
     {
         double seconds = _window.Elapsed.TotalSeconds;
         _totalFrames += _frames;
         _totalSeconds += seconds;
-        string calls = drawCalls is null ? "" : $", {drawCalls} draw calls";
+        string calls = $", 3D {scene.DrawCalls} draw calls, {scene.Triangles} triangles, {scene.Vertices} vertices";
         Log.Info($"frames: mean {seconds * 1000.0 / _frames:0.00} ms ({_frames / seconds:0.0} fps){calls}; "
             + $"tick {Mean(Part.Tick):0.00}, 3D {Mean(Part.Scene):0.00}, interface {Mean(Part.Interface):0.00}, present {Mean(Part.Present):0.00} ms");
         _frames = 0;

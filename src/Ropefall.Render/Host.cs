@@ -115,7 +115,7 @@ public sealed class Host : IDisposable
                 screenshotFailed = !Screenshot.Save(path);
             Raylib.EndDrawing();
             _stats.End(FrameStats.Part.Present);
-            _stats.FrameDrawn(_scene.DrawCalls);
+            _stats.FrameDrawn(new FrameStats.SceneLoad(_scene.DrawCalls, _scene.Triangles, _scene.Vertices));
             if (frame == 1)
                 _options.FirstFrameShown?.Invoke();
             if (last)

@@ -16,12 +16,22 @@ public sealed unsafe class LitShader : IDisposable
     private Material _material;
     private bool _loaded;
 
-    /// <param name="perPixel">Light each pixel (round shapes) rather than each vertex (flat faces).</param>
-    public LitShader(bool perPixel)
+    /// <summary>How a build of the lit shader spreads its light over a triangle.</summary>
+    public enum Build
     {
-        var shader = perPixel
+        /// <summary>Each pixel lit from the blended normal: round shapes big enough to show their highlight.</summary>
+        PerPixel,
+        /// <summary>Each triangle the colour of its last corner: flat faces, boxes with shared corners.</summary>
+        Faceted,
+        /// <summary>The corners' colours blended: round shapes a few pixels across.</summary>
+        Smooth,
+    }
+
+    public LitShader(Build build)
+    {
+        var shader = build == Build.PerPixel
             ? Raylib.LoadShaderFromMemory(LitShaderSource.PerPixel.Vertex, LitShaderSource.PerPixel.Fragment)
-            : Raylib.LoadShaderFromMemory(LitShaderSource.PerVertex.Vertex, LitShaderSource.PerVertex.Fragment);
+            : Raylib.LoadShaderFromMemory(LitShaderSource.PerVertex.Vertex(build == Build.Faceted), LitShaderSource.PerVertex.Fragment(build == Build.Faceted));
         if (!Raylib.IsShaderValid(shader))
             throw new InvalidOperationException("The lit shader did not compile; the log above says why.");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");

@@ -43,6 +43,24 @@ public sealed class MeshData
         Indices.Add((ushort)c);
     }
 
+    /// <summary>
+    /// A triangle of a faceted shape whose corners are shared between faces: it faces
+    /// <paramref name="outward"/> and ends on <paramref name="lead"/>, the corner that carries the face's
+    /// normal. GL takes a flat-shaded triangle's colour from its last corner (see the lit shader).
+    /// </summary>
+    public void AddFacet(int a, int b, int c, Vector3 outward, int lead)
+    {
+        var pa = Positions[a];
+        if (Vector3.Dot(Vector3.Cross(Positions[b] - pa, Positions[c] - pa), outward) > 0f)
+            (b, c) = (c, b);
+        // Turning the corners round keeps the winding.
+        while (c != lead)
+            (a, b, c) = (b, c, a);
+        Indices.Add((ushort)a);
+        Indices.Add((ushort)b);
+        Indices.Add((ushort)c);
+    }
+
     public void AddQuad(int a, int b, int c, int d)
     {
         AddTriangle(a, b, c);

@@ -10,9 +10,14 @@ namespace Ropefall.Render;
 /// </summary>
 public static partial class PrimitiveGeometry
 {
-    public static MeshData Build(PrimitiveMesh mesh, MeshDetail detail = MeshDetail.Full)
+    /// <param name="oneSided">
+    /// For the flat shapes (plane, disc, rings), only the side facing +Y: unlit, both sides look the
+    /// same, so they are drawn from this one with culling off instead of from two (see <see cref="IsFlat"/>).
+    /// </param>
+    public static MeshData Build(PrimitiveMesh mesh, MeshDetail detail = MeshDetail.Full, bool oneSided = false)
     {
         var cut = Cut.Of(detail);
+        var sides = oneSided ? UpOnly : BothSides;
         return mesh switch
         {
             PrimitiveMesh.Cube => Cube(),
@@ -20,13 +25,20 @@ public static partial class PrimitiveGeometry
             PrimitiveMesh.Cylinder => Cylinder(cut),
             PrimitiveMesh.Capsule => Capsule(cut),
             PrimitiveMesh.Cone => Cone(cut),
-            PrimitiveMesh.Plane => Plane(),
-            PrimitiveMesh.Disc => Disc(cut),
-            PrimitiveMesh.Ring => Ring(cut, 0.4f, 0.5f),
-            PrimitiveMesh.NotchedRing => NotchedRing(cut),
+            PrimitiveMesh.Plane => Plane(sides),
+            PrimitiveMesh.Disc => Disc(cut, sides),
+            PrimitiveMesh.Ring => Ring(cut, 0.4f, 0.5f, sides),
+            PrimitiveMesh.NotchedRing => NotchedRing(cut, sides),
             _ => Cube(),
         };
     }
+
+    /// <summary>The shapes with no thickness, whose two sides are two copies of one face.</summary>
+    public static bool IsFlat(PrimitiveMesh mesh)
+        => mesh is PrimitiveMesh.Plane or PrimitiveMesh.Disc or PrimitiveMesh.Ring or PrimitiveMesh.NotchedRing;
+
+    private static readonly Vector3[] BothSides = { Vector3.UnitY, -Vector3.UnitY };
+    private static readonly Vector3[] UpOnly = { Vector3.UnitY };
 
     /// <summary>The square a soft round spot is drawn on (see the soft spot shader): 1 × 1 in the XZ plane, facing +Y only.</summary>
     public static MeshData SpotSquare()
@@ -40,21 +52,52 @@ public static partial class PrimitiveGeometry
         return data;
     }
 
+    /// <summary>
+    /// Eight corners, not a corner per face: the flat-shaded build of the lit shader colours each
+    /// triangle from its last corner, so each face ends its two triangles on a corner of its own that
+    /// carries the face's normal. The driver shades eight vertices a box instead of twenty-four.
+    /// </summary>
     private static MeshData Cube()
     {
         var data = new MeshData();
-        Vector3[] normals = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
-        foreach (var n in normals)
+        // Each face's own corner, one per face and no two alike (the other two corners lead no face).
+        (Vector3 Normal, Vector3 Lead)[] faces =
         {
-            // Two axes spanning the face.
+            (Vector3.UnitX, new(1, 1, 1)), (-Vector3.UnitX, new(-1, -1, -1)),
+            (Vector3.UnitY, new(-1, 1, 1)), (-Vector3.UnitY, new(1, -1, -1)),
+            (Vector3.UnitZ, new(1, -1, 1)), (-Vector3.UnitZ, new(-1, 1, -1)),
+        };
+        var corners = new int[8];
+        for (int i = 0; i < 8; i++)
+        {
+            var p = new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var normal = Vector3.Zero;
+            foreach (var (n, lead) in faces)
+                if (lead == p)
+                    normal = n;
+            if (normal == Vector3.Zero)
+                normal = Vector3.Normalize(p);
+            corners[i] = data.AddVertex(p * 0.5f, normal);
+        }
+        int Corner(Vector3 p) => corners[(p.X > 0 ? 1 : 0) | (p.Y > 0 ? 2 : 0) | (p.Z > 0 ? 4 : 0)];
+        foreach (var (n, leadCorner) in faces)
+        {
+            // Two axes spanning the face; its corners in order round it.
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
-            var centre = n * 0.5f;
-            int a = data.AddVertex(centre + (-u - v) * 0.5f, n);
-            int b = data.AddVertex(centre + (u - v) * 0.5f, n);
-            int c = data.AddVertex(centre + (u + v) * 0.5f, n);
-            int d = data.AddVertex(centre + (-u + v) * 0.5f, n);
-            data.AddQuad(a, b, c, d);
+            int a = Corner(n - u - v), b = Corner(n + u - v), c = Corner(n + u + v), d = Corner(n - u + v);
+            int lead = Corner(leadCorner);
+            // Split along the diagonal through the face's own corner, so both halves touch it.
+            if (lead == a || lead == c)
+            {
+                data.AddFacet(a, b, c, n, lead);
+                data.AddFacet(a, c, d, n, lead);
+            }
+            else
+            {
+                data.AddFacet(b, c, d, n, lead);
+                data.AddFacet(b, d, a, n, lead);
+            }
         }
         return data;
     }
@@ -131,10 +174,10 @@ public static partial class PrimitiveGeometry
         return data;
     }
 
-    private static MeshData Plane()
+    private static MeshData Plane(Vector3[] sides)
     {
         var data = new MeshData();
-        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
+        foreach (var n in sides)
         {
             int a = data.AddVertex(new Vector3(-0.5f, 0, -0.5f), n);
             int b = data.AddVertex(new Vector3(0.5f, 0, -0.5f), n);
@@ -145,19 +188,19 @@ public static partial class PrimitiveGeometry
         return data;
     }
 
-    private static MeshData Disc(Cut cut)
+    private static MeshData Disc(Cut cut, Vector3[] sides)
     {
         var data = new MeshData();
-        Cap(data, 0.5f, 0f, Vector3.UnitY, cut.Flat);
-        Cap(data, 0.5f, 0f, -Vector3.UnitY, cut.Flat);
+        foreach (var n in sides)
+            Cap(data, 0.5f, 0f, n, cut.Flat);
         return data;
     }
 
-    private static MeshData Ring(Cut cut, float inner, float outer)
+    private static MeshData Ring(Cut cut, float inner, float outer, Vector3[] sides)
     {
         int count = cut.Flat;
         var data = new MeshData();
-        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
+        foreach (var n in sides)
         {
             var a = Circle(data, inner, 0f, n, count);
             var b = Circle(data, outer, 0f, n, count);
@@ -171,14 +214,14 @@ public static partial class PrimitiveGeometry
     }
 
     /// <summary>Eight dashes of the ring band, gaps between them, and a tooth on the rim of each.</summary>
-    private static MeshData NotchedRing(Cut cut)
+    private static MeshData NotchedRing(Cut cut, Vector3[] sides)
     {
         const int dashes = 8;
         const float inner = 0.38f, outer = 0.46f, tooth = 0.5f;
         const float dashShare = 0.7f, toothShare = 0.22f;
         int steps = Math.Max(1, cut.Flat / dashes);
         var data = new MeshData();
-        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
+        foreach (var n in sides)
         {
             for (int d = 0; d < dashes; d++)
             {

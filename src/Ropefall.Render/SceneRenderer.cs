@@ -19,8 +19,9 @@ public sealed class SceneRenderer
 
     private readonly MeshLibrary _meshes;
     private readonly SceneShaders _shaders;
-    private readonly Dictionary<BatchKey, InstanceBatch> _opaque = new();
-    private readonly List<BatchKey> _dropped = new();
+    private readonly InstanceBatch?[] _opaque = new InstanceBatch?[MeshKinds * Details * 4];
+    // The batches in use, in the order their kinds first appeared, which is the order they are drawn in.
+    private readonly List<int> _opaqueOrder = new();
     private readonly InstanceBatch _run = new();
     private readonly List<(float Depth, MeshRenderer Renderer)> _transparent = new();
     private LevelOfDetail _detail;
@@ -35,12 +36,23 @@ public sealed class SceneRenderer
     /// <summary>Instanced draw calls issued in the last frame (for the frame statistics).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Triangles and vertices sent in the last frame's lit draws (soft spots left out: two triangles
+    /// each). A software driver shades and bins each one on the drawing thread, so this is what the
+    /// 3D pass's time follows.
+    /// </summary>
+    public int Triangles { get; private set; }
+
+    public int Vertices { get; private set; }
+
     public static Camera? FindCamera(World world)
         => world.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() ?? world.FindFirst<Camera>();
 
     public void Draw(World world, ScreenViewport viewport, int framebufferHeight)
     {
         DrawCalls = 0;
+        Triangles = 0;
+        Vertices = 0;
         var camera = FindCamera(world);
         if (camera is null || viewport.Width <= 0)
             return;
@@ -94,12 +106,13 @@ public sealed class SceneRenderer
         }
         _shaders.Round.SetLight(direction, colour, ambient);
         _shaders.Flat.SetLight(direction, colour, ambient);
+        _shaders.Small.SetLight(direction, colour, ambient);
     }
 
     private void DrawOpaque(IReadOnlyList<MeshRenderer> meshes)
     {
-        foreach (var batch in _opaque.Values)
-            batch.Clear();
+        foreach (int slot in _opaqueOrder)
+            _opaque[slot]!.Clear();
         for (int i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
@@ -108,29 +121,46 @@ public sealed class SceneRenderer
                 continue;
             var world = renderer.Transform.LocalToWorld;
             // Emission rides in the instance (see the lit shader), so flashing parts share their mesh's draw.
-            if (!_detail.TryPick(renderer.Mesh, world, out var detail))
+            if ((uint)renderer.Mesh >= MeshKinds || !_detail.TryPick(renderer.Mesh, world, out var detail))
                 continue;
-            var key = new BatchKey(renderer.Mesh, Color.Black, material?.Unlit ?? false, IsMirrored(world), detail);
-            if (!_opaque.TryGetValue(key, out var batch))
-                _opaque[key] = batch = new InstanceBatch();
+            int slot = OpaqueSlot(renderer.Mesh, detail, material?.Unlit ?? false, IsMirrored(world));
+            var batch = _opaque[slot];
+            if (batch is null)
+            {
+                _opaque[slot] = batch = new InstanceBatch();
+                _opaqueOrder.Add(slot);
+            }
             batch.AddOpaque(world, renderer.BaseColor, renderer.EmissionColor);
         }
-        foreach (var (key, batch) in _opaque)
+        for (int i = 0; i < _opaqueOrder.Count; i++)
         {
+            int slot = _opaqueOrder[i];
+            var batch = _opaque[slot]!;
             if (batch.Count == 0)
             {
+                // A kind of part gone from the field for a while gives its batch back.
                 if (++batch.IdleFrames > IdleFramesBeforeDrop)
-                    _dropped.Add(key);
+                {
+                    _opaque[slot] = null;
+                    _opaqueOrder.RemoveAt(i--);
+                }
                 continue;
             }
             batch.IdleFrames = 0;
-            Submit(key, batch, packedEmission: true);
+            Submit(OpaqueKey(slot), batch, packedEmission: true);
         }
-        // A kind of part gone from the field for a while gives its batch back.
-        foreach (var key in _dropped)
-            _opaque.Remove(key);
-        _dropped.Clear();
     }
+
+    // Opaque parts carry their emission in the instance, so their batch is picked by four small
+    // numbers: a slot in a table, not a hashed key, for the two thousand parts of a battle frame.
+    private static readonly int MeshKinds = Enum.GetValues<PrimitiveMesh>().Length;
+    private static readonly int Details = Enum.GetValues<MeshDetail>().Length;
+
+    private static int OpaqueSlot(PrimitiveMesh mesh, MeshDetail detail, bool unlit, bool mirrored)
+        => (((int)mesh * Details + (int)detail) * 2 + (unlit ? 1 : 0)) * 2 + (mirrored ? 1 : 0);
+
+    private static BatchKey OpaqueKey(int slot)
+        => new((PrimitiveMesh)(slot / 4 / Details), Color.Black, Unlit: (slot & 2) != 0, Mirrored: (slot & 1) != 0, (MeshDetail)(slot / 4 % Details));
 
     private void DrawShadows(RendererRegistry registry)
     {
@@ -223,16 +253,35 @@ public sealed class SceneRenderer
 
     private void Submit(BatchKey key, InstanceBatch batch, bool packedEmission = false)
     {
-        var mesh = _meshes.Get(key.Mesh, key.Detail);
+        // Unlit, a flat shape's two sides are the same colour: one side drawn from both halves the vertices.
+        bool bothWays = key.Unlit && PrimitiveGeometry.IsFlat(key.Mesh);
+        var mesh = bothWays ? _meshes.GetOneSided(key.Mesh, key.Detail) : _meshes.Get(key.Mesh, key.Detail);
         var e = key.Emission;
-        // Unlit parts and flat faces come out the same from the cheaper build (see the lit shader).
-        var shader = key.Unlit || !IsRound(key.Mesh) ? _shaders.Flat : _shaders.Round;
+        var shader = PickShader(key);
         shader.SetSurface(new Vector3(e.R, e.G, e.B), key.Unlit, packedEmission);
-        if (key.Mirrored)
+        if (bothWays)
+            Rlgl.DisableBackfaceCulling();
+        else if (key.Mirrored)
             Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, shader.Material, batch.Items, batch.Count);
-        if (key.Mirrored)
+        if (bothWays)
+            Rlgl.EnableBackfaceCulling();
+        else if (key.Mirrored)
             Rlgl.SetCullFace(1);
         DrawCalls++;
+        Triangles += mesh.Mesh.TriangleCount * batch.Count;
+        Vertices += mesh.Mesh.VertexCount * batch.Count;
+    }
+
+    /// <summary>
+    /// Unlit parts and flat faces come out the same from the faceted build, and round parts too small to
+    /// show where their highlight falls from the smooth one (see the lit shader); both are cheaper for a
+    /// software driver than lighting each pixel.
+    /// </summary>
+    private LitShader PickShader(BatchKey key)
+    {
+        if (key.Unlit || !IsRound(key.Mesh))
+            return _shaders.Flat;
+        return key.Detail is MeshDetail.Tiny or MeshDetail.Speck ? _shaders.Small : _shaders.Round;
     }
 }

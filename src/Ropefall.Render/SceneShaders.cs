@@ -1,8 +1,9 @@
 namespace Ropefall.Render;
 
 /// <summary>
-/// The shaders of the 3D view: the lit shader lighting each pixel for round shapes and each vertex for
-/// flat-faced ones (the same light, see the lit shader), and the soft spot shader for shadows and particles.
+/// The shaders of the 3D view: the lit shader lighting each pixel for round shapes, each face for
+/// flat-faced ones and each corner for round parts a few pixels across (the same light, see the lit
+/// shader), and the soft spot shader for shadows and particles.
 /// </summary>
 public sealed class SceneShaders : IDisposable
 {
@@ -10,8 +11,9 @@ public sealed class SceneShaders : IDisposable
     {
         try
         {
-            Round = new LitShader(perPixel: true);
-            Flat = new LitShader(perPixel: false);
+            Round = new LitShader(LitShader.Build.PerPixel);
+            Flat = new LitShader(LitShader.Build.Faceted);
+            Small = new LitShader(LitShader.Build.Smooth);
             Spots = new SoftSpotShader();
         }
         catch
@@ -23,11 +25,13 @@ public sealed class SceneShaders : IDisposable
 
     public LitShader Round { get; } = null!;
     public LitShader Flat { get; } = null!;
+    public LitShader Small { get; } = null!;
     public SoftSpotShader Spots { get; } = null!;
 
     public void Dispose()
     {
         Spots?.Dispose();
+        Small?.Dispose();
         Flat?.Dispose();
         Round?.Dispose();
     }

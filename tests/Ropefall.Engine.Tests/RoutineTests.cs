@@ -196,6 +196,29 @@ public class RoutineTests : CoreTest
     }
 
     [Fact]
+    public void A_finished_routines_handle_stays_finished_when_its_record_runs_another_routine()
+    {
+        var log = new List<string>();
+        var first = _host.StartRoutine(Steps(log, (object?)null));
+        Step();
+        Assert.False(first.IsRunning);
+
+        // The runner reuses the finished routine's record for the next start.
+        var second = _host.StartRoutine(Forever(log));
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+
+        // Stopping through the old handle leaves the new routine alone.
+        _host.StopRoutine(first);
+        Step();
+        Assert.True(second.IsRunning);
+        _host.StopRoutine(second);
+        Step();
+        Assert.False(second.IsRunning);
+        Assert.False(RoutineHandle.Finished.IsRunning);
+    }
+
+    [Fact]
     public void A_routine_cannot_start_on_an_owner_that_is_not_running()
     {
         _host.Enabled = false;
@@ -217,7 +240,7 @@ public class RoutineTests : CoreTest
     {
         var starter = new SceneObject("Eager").AddComponent<EagerStarter>();
         Step(2);
-        Assert.True(starter.Handle!.IsRunning);
+        Assert.True(starter.Handle!.Value.IsRunning);
         Assert.Equal(new[] { "frame 0", "frame 1", "frame 2" }, starter.Log);
         Assert.Empty(Logged.Warnings);
     }

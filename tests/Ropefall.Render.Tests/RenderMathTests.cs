@@ -103,7 +103,8 @@ public class RenderMathTests
         {
             int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
             var cross = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
-            var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            // A box shares its corners between faces; each triangle's face normal rides on its last corner.
+            var normal = kind == PrimitiveMesh.Cube ? mesh.Normals[c] : mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
             Assert.True(Vector3.Dot(cross, normal) < 0f, $"{kind} {detail} triangle {i / 3} faces inward");
         }
         // Every cut's corners lie on the same outline, so a part does not change size when its cut changes.
@@ -192,6 +193,23 @@ public class RenderMathTests
         obj.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
         obj.Transform.Position = new Vector3(0f, 40f, 0f);
         return camera;
+    }
+
+    [Fact]
+    public void A_box_is_eight_corners_and_each_triangle_ends_on_one_carrying_its_face_normal()
+    {
+        var box = PrimitiveGeometry.Build(PrimitiveMesh.Cube);
+
+        Assert.Equal((8, 12), (box.VertexCount, box.TriangleCount));
+        var faces = new HashSet<Vector3>();
+        for (int i = 0; i < box.Indices.Count; i += 3)
+        {
+            var n = box.Normals[box.Indices[i + 2]];
+            faces.Add(n);
+            for (int k = 0; k < 3; k++)
+                Assert.Equal(0.5f, Vector3.Dot(box.Positions[box.Indices[i + k]], n), 4);
+        }
+        Assert.Equal(6, faces.Count);
     }
 
     [Fact]

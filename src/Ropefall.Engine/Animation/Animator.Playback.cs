@@ -296,6 +296,16 @@ public sealed partial class Animator
         }
     }
 
+    private void PreparePlayback()
+    {
+        var bones = Bones;
+        _pose ??= NewPoses(bones);
+        if (_animated.Length < bones.Count)
+            Array.Resize(ref _animated, bones.Count);
+        if (_controller is not null)
+            Events.Warm(_controller);
+    }
+
     // Both poses at once, on the first frame the figure is posed, so the figure's first cross-fade (its
     // first attack, say) makes no garbage in the middle of play.
     private Pose NewPoses(BoneTable bones)

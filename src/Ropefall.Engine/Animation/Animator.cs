@@ -95,6 +95,14 @@ public sealed partial class Animator : Behaviour
 
     internal BoneTable Bones => _bones ??= new BoneTable(Transform, this);
 
+    // A stocked figure binds its bones, makes its poses and finds its event receivers now, so that taking
+    // it into play (a servant sent, a card played) makes none of that in the middle of a frame.
+    protected internal override void PrepareStocked() => PreparePlayback();
+
+    // A figure built during play does the same as it wakes, in the frame it was made, rather than on its
+    // first attack some frames later.
+    protected override void Awake() => PreparePlayback();
+
     protected override void OnEnable() => World.GetSystem<AnimationSystem>().Register(this);
 
     protected override void OnDisable() => World.FindSystem<AnimationSystem>()?.Unregister(this);

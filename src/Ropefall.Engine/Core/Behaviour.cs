@@ -78,8 +78,8 @@ public abstract class Behaviour : Component
 
     public void StopRoutine(RoutineHandle? handle)
     {
-        if (handle is not null)
-            World.Routines.Stop(handle);
+        if (handle is { } running)
+            World.Routines.Stop(running);
     }
 
     public void StopAllRoutines()

@@ -31,6 +31,13 @@ public abstract class Component : EngineObject
     /// <summary>Runs once, when the component's object is first active after the component was added.</summary>
     internal virtual void Awaken() { }
 
+    /// <summary>
+    /// Runs once on each component of a copy built into a template's stock (<see cref="World.Stock"/>),
+    /// after the whole copy is built and before it joins the world: the place to make ahead of play what
+    /// the copy's first frames would otherwise make (caches, buffers). It must change nothing play sees.
+    /// </summary>
+    protected internal virtual void PrepareStocked() { }
+
     /// <summary>Runs at the end-of-frame destruction of the component or its object.</summary>
     internal virtual void Teardown() => IsDestroyed = true;
 

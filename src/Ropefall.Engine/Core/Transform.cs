@@ -16,9 +16,9 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
-    // Kept apart and made when first asked for: most transforms (the parts of a body) never need their
-    // inverse, and every copy of a unit has a hundred of them.
-    private InverseMatrix? _worldToLocal;
+    // Kept in place rather than made when first asked for: the first ask comes in the middle of play (a
+    // shot sticking into a bone, a servant gripping the rope), where a new object per transform is garbage.
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
     // The inverse is worked out when first asked for: most reads (drawing, positions) never need it.
@@ -28,6 +28,9 @@ public class Transform : Component
     public IReadOnlyList<Transform> Children => _children ?? NoChildren;
     public int ChildCount => _children?.Count ?? 0;
     public Transform GetChild(int index) => (_children ?? NoChildren)[index];
+
+    /// <summary>Room for <paramref name="count"/> children in all, so taking them on later grows nothing (a pool's holder).</summary>
+    public void EnsureChildCapacity(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
 
     /// <summary>Raised (rarely needed) by anything that caches a world pose; bumped on every change.</summary>
     public int Version { get; private set; }
@@ -95,14 +98,13 @@ public class Transform : Component
         get
         {
             Refresh();
-            var inverse = _worldToLocal ??= new InverseMatrix();
             if (_inverseDirty)
             {
-                if (!Matrix4x4.Invert(_localToWorld, out inverse.Value))
-                    inverse.Value = Matrix4x4.Identity;
+                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
+                    _worldToLocal = Matrix4x4.Identity;
                 _inverseDirty = false;
             }
-            return inverse.Value;
+            return _worldToLocal;
         }
     }
 
@@ -293,11 +295,6 @@ public class Transform : Component
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
-}
-
-internal sealed class InverseMatrix
-{
-    public Matrix4x4 Value = Matrix4x4.Identity;
 }
 
 internal static class TransformMatrices

@@ -64,6 +64,10 @@ public sealed partial class World
             root = new SceneObject(this, template.Name, template.Ui);
             root.Transform.LocalScale = template.Scale;
             template.Build(root);
+            // Indexed: a component may add parts of its own while it prepares.
+            for (int i = 0; i < log.Count; i++)
+                if (log[i] is Component component)
+                    component.PrepareStocked();
         }
         finally
         {

@@ -66,6 +66,24 @@ public sealed class ParticleEffect : Behaviour
 
     internal int RegistryIndex { get; set; } = -1;
 
+    // Room for as many particles as the settings can have alive at once, made as the effect wakes (a
+    // pooled effect wakes behind the loading screen) or is stocked, rather than grown on its first plays mid-frame.
+    protected override void Awake() => MakeRoom();
+
+    protected internal override void PrepareStocked() => MakeRoom();
+
+    private void MakeRoom()
+    {
+        float life = Lifetime * (1f + Math.Max(0f, LifetimeJitter));
+        // A one-off effect is often played again before its last burst has faded (dust off a wall hit by
+        // hit): room for a few bursts at once.
+        int bursts = Loop && Duration > 0f ? (int)MathF.Ceiling(life / Duration) + 1 : 4;
+        float peak = BurstCount * (float)bursts + EmissionRate * life + 1f;
+        int room = (int)Math.Min(MaxParticles, Math.Max(_particles.Length, MathF.Ceiling(peak)));
+        if (room > _particles.Length)
+            Array.Resize(ref _particles, room);
+    }
+
     /// <summary>Starts a play: the burst now, then the rate for <see cref="Duration"/> (or until stopped, when looping).</summary>
     public void Play()
     {

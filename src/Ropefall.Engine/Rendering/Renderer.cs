@@ -35,5 +35,8 @@ public abstract class Renderer : Behaviour
     /// <summary>Shortcut for a one-property override without a separate block.</summary>
     public void SetColor(int propertyId, Color color) => (_block ??= new MaterialPropertyBlock()).SetColor(propertyId, color);
 
+    // A stocked copy is about to be coloured for its side the moment it is taken: its block is made now.
+    protected internal override void PrepareStocked() => _block ??= new MaterialPropertyBlock();
+
     private Color Override(int propertyId, Color fallback) => _block is null ? fallback : _block.GetColor(propertyId, fallback);
 }

@@ -7,7 +7,8 @@ namespace Ropefall.Engine;
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
-    private readonly List<TrailPoint> _points = new();
+    // Room for a ribbon's usual length up front: a pooled shot's first flights would grow it mid-frame.
+    private readonly List<TrailPoint> _points = new(32);
 
     public bool Emitting { get; set; } = true;
 

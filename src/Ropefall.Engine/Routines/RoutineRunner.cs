@@ -16,16 +16,24 @@ internal sealed class RoutineRunner
 
     public RoutineRunner(World world) => _world = world;
 
-    public int Count => _routines.Count(r => r.Handle.IsRunning);
+    public int Count => _routines.Count(r => r.Running);
+
+    /// <summary>Spare routine records for <paramref name="count"/> routines at once, made now rather than as play first needs them.</summary>
+    public void Reserve(int count)
+    {
+        _routines.EnsureCapacity(count);
+        for (int i = _spare.Count + _routines.Count; i < count; i++)
+            _spare.Push(new Routine());
+    }
 
     public RoutineHandle Start(Behaviour owner, IEnumerator body)
     {
         var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
         routine.Begin(owner, body);
+        var handle = new RoutineHandle(routine);
         // The first step runs now, as the caller expects; the routine joins the list for later frames.
         Advance(routine);
-        var handle = routine.Handle;
-        if (handle.IsRunning)
+        if (routine.Running)
         {
             _routines.Add(routine);
             owner.RoutineCount++;
@@ -37,7 +45,7 @@ internal sealed class RoutineRunner
         return handle;
     }
 
-    public void Stop(RoutineHandle handle) => handle.IsRunning = false;
+    public void Stop(RoutineHandle handle) => handle.Stop();
 
     public void StopAll(Behaviour owner)
     {
@@ -47,14 +55,14 @@ internal sealed class RoutineRunner
             return;
         foreach (var routine in _routines)
             if (routine.Owner == owner)
-                routine.Handle.IsRunning = false;
+                routine.Running = false;
     }
 
     public void DropDestroyedOwners()
     {
         foreach (var routine in _routines)
             if (routine.Owner.IsDestroyed)
-                routine.Handle.IsRunning = false;
+                routine.Running = false;
         RemoveFinished();
     }
 
@@ -69,7 +77,7 @@ internal sealed class RoutineRunner
             for (int i = 0; i < count; i++)
             {
                 var routine = _routines[i];
-                if (routine.Handle.IsRunning && routine.YieldFrame < _world.Timing.FrameCount)
+                if (routine.Running && routine.YieldFrame < _world.Timing.FrameCount)
                     Advance(routine);
             }
             RemoveFinished();
@@ -86,7 +94,7 @@ internal sealed class RoutineRunner
         for (int i = 0; i < _routines.Count; i++)
         {
             var routine = _routines[i];
-            if (routine.Handle.IsRunning)
+            if (routine.Running)
             {
                 _routines[kept++] = routine;
             }
@@ -108,11 +116,11 @@ internal sealed class RoutineRunner
     private void Advance(Routine routine)
     {
         var time = _world.Timing;
-        while (routine.Handle.IsRunning)
+        while (routine.Running)
         {
             if (routine.Owner.IsDestroyed || !routine.Owner.CanRunRoutines)
             {
-                routine.Handle.IsRunning = false;
+                routine.Running = false;
                 return;
             }
             switch (routine.Waiting)
@@ -136,14 +144,14 @@ internal sealed class RoutineRunner
             catch (Exception ex)
             {
                 Log.Exception(ex, routine.Owner);
-                routine.Handle.IsRunning = false;
+                routine.Running = false;
                 return;
             }
             if (!moved)
             {
                 routine.Stack.Pop();
                 if (routine.Stack.Count == 0)
-                    routine.Handle.IsRunning = false;
+                    routine.Running = false;
                 continue;
             }
 
@@ -183,7 +191,7 @@ internal sealed class RoutineRunner
                     continue;
                 default:
                     Log.Error($"Routine of {routine.Owner} yielded {top.Current.GetType().Name}, which is not a wait; it was stopped.", routine.Owner);
-                    routine.Handle.IsRunning = false;
+                    routine.Running = false;
                     return;
             }
         }
@@ -198,25 +206,26 @@ internal sealed class RoutineRunner
         catch (Exception ex)
         {
             Log.Exception(ex, routine.Owner);
-            routine.Handle.IsRunning = false;
+            routine.Running = false;
             return false;
         }
     }
 
-    private sealed class Routine
+    internal sealed class Routine
     {
         public void Begin(Behaviour owner, IEnumerator body)
         {
             Owner = owner;
-            // Callers keep the handle, so every start gets a new one.
-            Handle = new RoutineHandle(owner);
+            // Callers keep their handles: a new run number tells this run's handles from the last one's.
+            Run++;
+            Running = true;
             Stack.Push(body);
         }
 
         public void End()
         {
             Owner = null!;
-            Handle = RoutineHandle.Finished;
+            Running = false;
             Stack.Clear();
             Waiting = null;
             ResumeAt = 0;
@@ -224,8 +233,10 @@ internal sealed class RoutineRunner
         }
 
         public Behaviour Owner { get; private set; } = null!;
-        public RoutineHandle Handle { get; private set; } = RoutineHandle.Finished;
-        public Stack<IEnumerator> Stack { get; } = new();
+        public int Run { get; private set; }
+        public bool Running { get; set; }
+        // Room for a routine nested in a routine or two, so the first start of a record grows nothing.
+        public Stack<IEnumerator> Stack { get; } = new(4);
         public object? Waiting { get; set; }
         public double ResumeAt { get; set; }
         public int YieldFrame { get; set; } = -1;

@@ -48,11 +48,13 @@ public static class Layout
             return;
         ContentSizeFitter? fitter = null;
         LayoutGroup? group = null;
-        var components = obj.Components;
+        // The object's list as the list it is, so the walk makes no interface call per component.
+        var components = obj.Components as List<Component> ?? new List<Component>(obj.Components);
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsDestroyed)
+            // The rect itself comes first on every object: one compare, where the layout test walks its class chain.
+            if (component is RectTransform || component.IsDestroyed)
                 continue;
             if (component is ContentSizeFitter f)
                 fitter ??= f;
@@ -63,9 +65,15 @@ public static class Layout
             fitter.Apply();
         if (group is { Enabled: true })
             group.Arrange(force);
-        var children = rect.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform child)
+        if (rect.Children is List<Transform> children)
+        {
+            for (int i = 0; i < children.Count; i++)
+                if (children[i] is RectTransform child)
+                    Arrange(child, force);
+            return;
+        }
+        foreach (var other in rect.Children)
+            if (other is RectTransform child)
                 Arrange(child, force);
     }
 

@@ -107,17 +107,22 @@ public static class Skirmish
         if (players.Count == 0 || enemies.Count == 0)
             return 0;
         int loosed = 0;
+        var arrowTemplate = Content.RangedProjectiles.Arrow;
+        int stocked = World.Current.StockOf(arrowTemplate);
         for (int i = 0; i < shots; i++)
         {
             bool player = (turn + i) % 2 == 0;
             var from = (player ? players : enemies)[(turn + i) / 2 % (player ? players.Count : enemies.Count)];
             var at = (player ? enemies : players)[(turn + i) / 2 % (player ? enemies.Count : players.Count)];
-            var copy = pool.InstantiatePoolItem(Content.RangedProjectiles.Arrow, from.Transform.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity, null);
+            var copy = pool.InstantiatePoolItem(arrowTemplate, from.Transform.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity, null);
             if (copy?.GetComponent<Projectile>() is not { } arrow)
                 continue;
             arrow.Initialize(at, damage, player, projectileStick: false, isExplode: false);
             loosed++;
         }
+        // The volley's own growth of the pool leaves the stock of spare arrows as it found it.
+        if (World.Current.StockOf(arrowTemplate) < stocked)
+            World.Current.Stock(arrowTemplate, stocked - World.Current.StockOf(arrowTemplate));
         return loosed;
     }
 
@@ -128,7 +133,7 @@ public static class Skirmish
         {
             if (card.unitTemplate is null || card.unitType is UnitType.Spell or UnitType.Building)
                 continue;
-            var probe = World.Current.Instantiate(card.unitTemplate, new Vector3(0f, -100f, 0f), Quaternion.Identity);
+            var probe = Copy(card.unitTemplate, new Vector3(0f, -100f, 0f), Quaternion.Identity);
             if (probe.GetComponent<ITroop>() is not null)
                 result.Add(card);
             World.Current.DestroyImmediate(probe);
@@ -136,9 +141,21 @@ public static class Skirmish
         return result;
     }
 
+    // A copy for measuring that leaves the battle's own stock of ready units as it was: the cards the
+    // bots play during a measurement take from it as they would in a round.
+    private static SceneObject Copy(Template template, Vector3 at, Quaternion rotation)
+    {
+        var world = World.Current;
+        int stocked = world.StockOf(template);
+        var copy = world.Instantiate(template, at, rotation);
+        if (world.StockOf(template) < stocked)
+            world.Stock(template, stocked - world.StockOf(template));
+        return copy;
+    }
+
     private static void Start(CardData card, Vector3 at, bool player)
     {
-        var unit = World.Current.Instantiate(card.unitTemplate!, at, player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f));
+        var unit = Copy(card.unitTemplate!, at, player ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f));
         unit.GetComponent<ITroop>()!.Initialize(player);
     }
 }

@@ -8,7 +8,7 @@ namespace Ropefall.Render.Shaders;
 /// alpha, so there the row's last slot carries the part's emission instead (8 bits a channel, packed as
 /// an integer-valued float, see <see cref="InstanceBatch.PackEmission"/>): hit flashes then join the same draw.
 /// Light is base colour × (ambient, a little more on faces turned to the sky, + lambert from the sun) +
-/// emission. It comes in two builds with the same result on flat faces: <see cref="PerVertex"/> works
+/// emission. It comes in builds with the same result on flat faces: <see cref="PerVertex"/> works
 /// the light out at the corners and hands the fragment stage a finished colour, which is exact where a
 /// face has one normal (boxes, planes, discs) and cheap for a software GL driver, which pays for every
 /// varying at each triangle's set-up and every instruction at each pixel; <see cref="PerPixel"/> lights
@@ -68,9 +68,15 @@ internal static class LitShaderSource
 
         """;
 
+    /// <summary>
+    /// Light worked out at the corners. The faceted form hands the fragment stage the colour of each
+    /// triangle's last corner unblended (GL's flat shading), so a box can share its corners between faces
+    /// (see <see cref="PrimitiveGeometry"/>); the smooth form blends the corners' colours, which is how
+    /// round parts a few pixels across are lit: a highlight that small shows the same either way.
+    /// </summary>
     public static class PerVertex
     {
-        public const string Vertex = Inputs + """
+        public static string Vertex(bool faceted) => Inputs + (faceted ? "flat " : "") + """
             out vec4 fragColor;
 
             """ + Light + """
@@ -82,8 +88,7 @@ internal static class LitShaderSource
             }
             """;
 
-        public const string Fragment = """
-            #version 330
+        public static string Fragment(bool faceted) => "#version 330\n" + (faceted ? "flat " : "") + """
             in vec4 fragColor;
 
             out vec4 finalColor;

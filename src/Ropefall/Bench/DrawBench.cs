@@ -42,7 +42,9 @@ public static class DrawBench
         battle.World.Timing.TargetFrameRate = 0;
 
         long t = Stopwatch.GetTimestamp();
-        using var host = new Host(new HostOptions { Frames = Frames });
+        // ROPEFALL_BENCH_SCREENSHOT=FILE saves the battle's last measured frame, to see what was timed.
+        string? screenshot = Environment.GetEnvironmentVariable("ROPEFALL_BENCH_SCREENSHOT");
+        using var host = new Host(new HostOptions { Frames = Frames, ScreenshotPath = string.IsNullOrEmpty(screenshot) ? null : screenshot });
         double openMs = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         long runStart = Stopwatch.GetTimestamp();
         host.Run(battle.World);

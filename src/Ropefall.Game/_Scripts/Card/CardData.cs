@@ -27,10 +27,33 @@ public class CardData
     /// <summary>The ground a building takes (width, height, depth); zero for cards that are not buildings.</summary>
     public System.Numerics.Vector3 footprint;
 
+    // The store keys, made once per name: a unit reads its card's level as it goes live, in the middle
+    // of play, and a key built on every read is garbage each time.
+    private string? _keyedName;
+    private string _countKey = "", _levelKey = "", _unlockedKey = "", _equippedKey = "";
+
+    private string CountKey => Keys()._countKey;
+    private string LevelKey => Keys()._levelKey;
+    private string UnlockedKey => Keys()._unlockedKey;
+    private string EquippedKey => Keys()._equippedKey;
+
+    private CardData Keys()
+    {
+        if (!ReferenceEquals(_keyedName, cardName))
+        {
+            _keyedName = cardName;
+            _countKey = cardName + "_count";
+            _levelKey = cardName + "_level";
+            _unlockedKey = cardName + "_unlocked";
+            _equippedKey = cardName + "_equipped";
+        }
+        return this;
+    }
+
     public int CardCount
     {
-        get => Settings.GetInt(cardName + "_count", 0);
-        set => Settings.SetInt(cardName + "_count", value);
+        get => Settings.GetInt(CountKey, 0);
+        set => Settings.SetInt(CountKey, value);
     }
 
     /// <summary>How every card view names a level: one form, so a card reads the same before and after a refresh.</summary>
@@ -54,27 +77,27 @@ public class CardData
     {
         get
         {
-            int stored = Settings.GetInt(cardName + "_level", 0);
+            int stored = Settings.GetInt(LevelKey, 0);
             if (stored <= MaxStoredLevel)
                 return stored;
             int bounded = MaxStoredLevel;
             Log.Warning($"Card {cardName}: a stored level of {stored} is past the highest, {MaxStoredLevel}; it is read as {bounded}.");
-            Settings.SetInt(cardName + "_level", bounded);
+            Settings.SetInt(LevelKey, bounded);
             return bounded;
         }
-        set => Settings.SetInt(cardName + "_level", value);
+        set => Settings.SetInt(LevelKey, value);
     }
 
     public bool IsUnlocked
     {
-        get => Settings.GetInt(cardName + "_unlocked", 0) == 1;
-        set => Settings.SetInt(cardName + "_unlocked", value ? 1 : 0);
+        get => Settings.GetInt(UnlockedKey, 0) == 1;
+        set => Settings.SetInt(UnlockedKey, value ? 1 : 0);
     }
 
     public bool IsEquipped
     {
-        get => Settings.GetInt(cardName + "_equipped", 0) == 1;
-        set => Settings.SetInt(cardName + "_equipped", value ? 1 : 0);
+        get => Settings.GetInt(EquippedKey, 0) == 1;
+        set => Settings.SetInt(EquippedKey, value ? 1 : 0);
     }
 
     /// <summary>

@@ -125,10 +125,17 @@ public class Pool : Behaviour
     /// <summary>Copies waiting to be taken back.</summary>
     public int PendingReturns => _returns.Count;
 
+    // Copies built ahead for a pool that runs out: growing takes one of these (the world's stock plays it
+    // exactly as a fresh build) instead of building it in the middle of play.
+    private static int SpareCopies(int amount) => Math.Max(12, amount * 2);
+
     private void MakePool(PoolItem item)
     {
-        var copies = new List<SceneObject>(Math.Max(0, item.amount));
-        for (int i = 0; i < item.amount; i++)
+        int amount = Math.Max(0, item.amount);
+        int spare = SpareCopies(amount);
+        var copies = new List<SceneObject>(amount + spare);
+        Transform.EnsureChildCapacity(Transform.ChildCount + amount + spare);
+        for (int i = 0; i < amount; i++)
         {
             var copy = World.Instantiate(item.template, Transform);
             copy.SetActive(false);
@@ -136,6 +143,7 @@ public class Pool : Behaviour
         }
         poolDictionary[item.template] = copies;
         itemDictionary[item.template] = item;
+        World.Stock(item.template, spare - World.StockOf(item.template));
     }
 
     private readonly record struct DueReturn(SceneObject Copy, double At, int Frame);

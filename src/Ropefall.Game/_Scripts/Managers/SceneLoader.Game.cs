@@ -32,6 +32,8 @@ public partial class SceneLoader
         if (game is not null)
             yield return game.InitializeGamePool(p => SetProgress(Lerp(0.6f, 0.7f, p)));
         yield return StartPool();
+        StockDeckUnits();
+        World.ReserveRoutines(BattleRoutines);
         if (game.Exists())
         {
             yield return game.InitializeCards(p => SetProgress(Lerp(0.8f, 1f, p)));
@@ -45,6 +47,31 @@ public partial class SceneLoader
         if (Singleton<EX_UIManager>.TryGetInstance(out var ui))
             ui.SetNames(playerName, playerPoint, opponentName, opponentPoint);
         IsSceneReady = true;
+    }
+
+    /// <summary>
+    /// Copies of each deck card's unit (spell and building included) built behind the loading screen for
+    /// each side that holds the card, so playing a card takes a ready copy instead of building one in the
+    /// middle of the round. A side rarely plays one card more often than this in a round; past it, a play
+    /// builds its copy as before.
+    /// </summary>
+    public const int StockedPlaysPerCard = 6;
+
+    /// <summary>Routines a crowded battle runs at once (shots in flight, drops, freezes, watches), reserved at load.</summary>
+    public const int BattleRoutines = 512;
+
+    private void StockDeckUnits()
+    {
+        var decks = DeckManager.Instance;
+        if (decks is null)
+            return;
+        var wanted = new Dictionary<Template, int>();
+        foreach (var deck in new[] { decks.deck, decks.BotDeck })
+            foreach (var card in deck)
+                if (card?.unitTemplate is { } template)
+                    wanted[template] = wanted.GetValueOrDefault(template) + StockedPlaysPerCard;
+        foreach (var (template, count) in wanted)
+            World.Stock(template, count - World.StockOf(template));
     }
 
     private static IEnumerator PrepareBot()

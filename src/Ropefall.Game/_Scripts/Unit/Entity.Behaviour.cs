@@ -92,21 +92,59 @@ public abstract partial class Entity
     public void DoLookAtTarget(Vector3 position, float duration)
     {
         StopRoutine(_lookAtHandle);
-        _lookAtHandle = StartRoutine(LookAtRoutine(position, duration));
+        _lookAtHandle = StartRoutine(_lookAt.Begin(position, duration));
     }
 
-    private IEnumerator LookAtRoutine(Vector3 position, float duration)
+    // The turn, one object per unit started again for every turn (the last one is stopped first): pullers
+    // turn each time they grip the rope, and a new routine object per turn would be garbage.
+    private sealed class LookAt : IEnumerator
     {
-        var start = Transform.Rotation;
-        var goal = LookRotationTowards(position);
-        float elapsed = 0f;
-        while (elapsed < duration)
+        private readonly Entity _unit;
+        private Vector3 _position;
+        private float _duration;
+        private Quaternion _start;
+        private Quaternion _goal;
+        private float _elapsed;
+        private bool _begun;
+        private bool _done;
+
+        public LookAt(Entity unit) => _unit = unit;
+
+        public object? Current => null;
+
+        public LookAt Begin(Vector3 position, float duration)
         {
-            Transform.Rotation = Quaternion.Slerp(start, goal, elapsed / duration);
-            elapsed += Time.DeltaTime;
-            yield return null;
+            _position = position;
+            _duration = duration;
+            _begun = false;
+            _done = false;
+            return this;
         }
-        Transform.Rotation = goal;
+
+        public void Reset() => _begun = _done = false;
+
+        public bool MoveNext()
+        {
+            if (_done)
+                return false;
+            var t = _unit.Transform;
+            if (!_begun)
+            {
+                _begun = true;
+                _start = t.Rotation;
+                _goal = _unit.LookRotationTowards(_position);
+                _elapsed = 0f;
+            }
+            if (_elapsed < _duration)
+            {
+                t.Rotation = Quaternion.Slerp(_start, _goal, _elapsed / _duration);
+                _elapsed += Time.DeltaTime;
+                return true;
+            }
+            t.Rotation = _goal;
+            _done = true;
+            return false;
+        }
     }
 
     private Quaternion LookRotationTowards(Vector3 position)

@@ -53,7 +53,6 @@ public abstract partial class Entity
     /// <summary>Emission of every cached renderer; materials stay shared.</summary>
     public void SetColor(Color color)
     {
-        _propertyBlockEmission ??= new MaterialPropertyBlock();
         foreach (var renderer in _renderers)
         {
             if (!renderer.Exists())
@@ -70,7 +69,6 @@ public abstract partial class Entity
     /// </summary>
     public void SetBaseColor(Color color)
     {
-        _ropertyBlockBase ??= new MaterialPropertyBlock();
         foreach (var renderer in _renderers)
         {
             if (!renderer.Exists())

@@ -77,8 +77,9 @@ public abstract partial class Entity : Behaviour
     protected readonly List<Renderer> _renderers = new();
     protected RoutineHandle? _freezeHandle;
     protected EntityState _previousState;
-    private MaterialPropertyBlock? _propertyBlockEmission;
-    private MaterialPropertyBlock? _ropertyBlockBase;
+    // Made with the unit rather than when it goes live: a unit goes live in the middle of play.
+    private readonly MaterialPropertyBlock _propertyBlockEmission = new();
+    private readonly MaterialPropertyBlock _ropertyBlockBase = new();
     private RoutineHandle? _lookAtHandle;
 
     /// <summary>Previews, dying units and inert ones are not live units for anybody.</summary>
@@ -97,6 +98,14 @@ public abstract partial class Entity : Behaviour
     public float AttackDamage => _attackDamage;
     public float AttackRate => _attackRate;
     public bool IsAttacking => _isAttacking;
+
+    // A stocked unit sizes its renderer list now: collecting them as it wakes would grow the list mid-frame.
+    protected override void PrepareStocked()
+    {
+        _renderers.EnsureCapacity(SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Count);
+        // Shots that hit stay stuck in the unit a while, as children of its root.
+        Transform.EnsureChildCapacity(Transform.ChildCount + 8);
+    }
 
     /// <summary>The preview look: ghost shown, body and side marker hidden, the ring showing the reach.</summary>
     protected override void Awake()
@@ -219,30 +228,85 @@ public abstract partial class Entity : Behaviour
     /// <summary>The drop from height 10 that ends with the unit standing live in Idle.</summary>
     public IEnumerator InitializeWithDelay() => DropIn(0f, goLive: true);
 
+    private readonly LookAt _lookAt;
+    private readonly Drop _drop;
+    private readonly FreezeSpell _freezeSpell;
+
+    // The unit's routines that run every life come with the unit, started again rather than made anew.
+    protected Entity()
+    {
+        _lookAt = new LookAt(this);
+        _drop = new Drop(this);
+        _freezeSpell = new FreezeSpell(this);
+    }
+
     /// <summary>The same drop onto the height the unit stands at now, without going live (the catapult's goblin on its seat).</summary>
     public IEnumerator EarlyInitializeDelay() => DropIn(Transform.Position.Y, goLive: false);
 
-    private IEnumerator DropIn(float groundY, bool goLive)
+    // A drop already under way (its routine stopped half way, say) keeps its own object; a new one is made
+    // only then.
+    private IEnumerator DropIn(float groundY, bool goLive) => (_drop.InUse ? new Drop(this) : _drop).Begin(groundY, goLive);
+
+    // The drop, written out as its steps: the ghost hidden and the body shown, then a fall from height 10
+    // whose step per frame grows every frame, so it speeds up a little; landed, the unit goes live.
+    private sealed class Drop : IEnumerator
     {
-        _hologram?.SetActive(false);
-        _animator?.SceneObject.SetActive(true);
-        var start = Transform.Position;
-        Transform.Position = new Vector3(start.X, 10f, start.Z);
-        float step = Time.DeltaTime * 20f;
-        // The step is a distance per frame that grows every frame, so the fall speeds up a little.
-        while (Transform.Position.Y > groundY)
+        private readonly Entity _unit;
+        private float _groundY;
+        private bool _goLive;
+        private int _stage;
+        private Vector3 _start;
+        private float _step;
+
+        public Drop(Entity unit) => _unit = unit;
+
+        public object? Current => null;
+
+        public bool InUse => _stage is 1 or 2;
+
+        public Drop Begin(float groundY, bool goLive)
         {
-            step += 2f * Time.DeltaTime;
-            Transform.Position -= new Vector3(0f, step, 0f);
-            yield return null;
+            _groundY = groundY;
+            _goLive = goLive;
+            _stage = 0;
+            return this;
         }
-        Transform.Position = new Vector3(start.X, groundY, start.Z);
-        // A unit still falling when the game ended lands, but stays inert like every other unit.
-        if (!goLive || _stoppedByGameEnd)
-            yield break;
-        EnableAgent();
-        ResumeAgent();
-        ChangeState(EntityState.Idle);
+
+        public void Reset() => _stage = 0;
+
+        public bool MoveNext()
+        {
+            var unit = _unit;
+            var t = unit.Transform;
+            if (_stage == 0)
+            {
+                _stage = 1;
+                unit._hologram?.SetActive(false);
+                unit._animator?.SceneObject.SetActive(true);
+                _start = t.Position;
+                t.Position = new Vector3(_start.X, 10f, _start.Z);
+                _step = Time.DeltaTime * 20f;
+            }
+            if (_stage != 1)
+                return false;
+            if (t.Position.Y > _groundY)
+            {
+                _step += 2f * Time.DeltaTime;
+                t.Position -= new Vector3(0f, _step, 0f);
+                return true;
+            }
+            t.Position = new Vector3(_start.X, _groundY, _start.Z);
+            _stage = 2;
+            // A unit still falling when the game ended lands, but stays inert like every other unit.
+            if (_goLive && !unit._stoppedByGameEnd)
+            {
+                unit.EnableAgent();
+                unit.ResumeAgent();
+                unit.ChangeState(EntityState.Idle);
+            }
+            _stage = 3;
+            return false;
+        }
     }
 
     protected float StatAt(StatType type, int level) => _cardData?.GetStat(type)?.GetValue(level) ?? 0f;

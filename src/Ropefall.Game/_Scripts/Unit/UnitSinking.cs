@@ -11,7 +11,8 @@ namespace _Scripts._Unit;
 /// </summary>
 public sealed class UnitSinking : IWorldSystem
 {
-    private readonly List<SinkMove> _sinks = new();
+    // Room for a big fight's fallen at once: growing it would be garbage in the frame a unit dies.
+    private readonly List<SinkMove> _sinks = new(256);
 
     public FrameStage Stage => FrameStage.Tweens;
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using _Scripts._Helpers;
 using _Scripts._Managers;
@@ -16,7 +17,6 @@ public class Bomberman : Knight
 
     private bool _exploding;
     // Each bomber walks its own copy, so a blast that sets off another bomber's cannot disturb it.
-    private readonly List<Entity> _victims = new();
 
     public bool HasExploded => _exploding;
 
@@ -101,16 +101,27 @@ public class Bomberman : Knight
         var registry = AIManager.Instance;
         if (registry is null)
             return;
-        _victims.Clear();
-        _victims.AddRange(_player ? registry.EntitiesEnemy : registry.EntitiesPlayer);
+        // A copy of the other side to walk, as the blast kills some of them (and a bomber it kills goes off
+        // in turn, with a copy of its own), in an array borrowed from the shared pool: no garbage per blast.
+        var side = _player ? registry.EntitiesEnemy : registry.EntitiesPlayer;
+        int count = side.Count;
+        var victims = ArrayPool<Entity>.Shared.Rent(Math.Max(count, 1));
+        side.CopyTo(victims);
         var at = Transform.Position;
-        foreach (var unit in _victims)
+        try
         {
-            if (!unit.Exists() || unit.IsDead || unit == this)
-                continue;
-            if (Vector3.Distance(at, unit.Transform.Position) <= _explosionRadius)
-                unit.TakeDamage(_explosionDamage, true);
+            for (int i = 0; i < count; i++)
+            {
+                var unit = victims[i];
+                if (!unit.Exists() || unit.IsDead || unit == this)
+                    continue;
+                if (Vector3.Distance(at, unit.Transform.Position) <= _explosionRadius)
+                    unit.TakeDamage(_explosionDamage, true);
+            }
         }
-        _victims.Clear();
+        finally
+        {
+            ArrayPool<Entity>.Shared.Return(victims, clearArray: true);
+        }
     }
 }

@@ -26,40 +26,110 @@ public abstract partial class RopePuller
 
     /// <summary>
     /// Forever: find a place when none is held, then watch it until someone else stands on it. The two
-    /// steps run in this one routine rather than as routines of their own: a nested routine is a new
-    /// object each time it starts, and pullers start them every few frames all battle long.
+    /// steps run in this one routine rather than as routines of their own, and the routine is one object
+    /// per puller, started again each time the puller goes idle: pullers start it every few seconds all
+    /// battle long, and a new routine object each time would be garbage.
     /// </summary>
-    private IEnumerator CheckPosition()
+    private IEnumerator CheckPosition() => _slotWatch.Begin();
+
+    private readonly SlotWatch _slotWatch;
+
+    private readonly Action _onJumpLanded;
+
+    protected RopePuller()
     {
-        while (true)
+        _slotWatch = new SlotWatch(this);
+        // Made with the puller, not each time the king throws it off the rope.
+        _onJumpLanded = OnJumpLanded;
+    }
+
+    // The steps of the watch, written out: a search of one candidate per frame from the front of its side
+    // (z ±3) back towards its own throne in half steps, for the first place that no unit collider reaches
+    // within the check radius (its own included), then a look every 0.05 s whether the place was taken.
+    private sealed class SlotWatch : IEnumerator
+    {
+        private enum Step { Top, Search, NextCandidate, Searched, Watch }
+
+        private readonly RopePuller _puller;
+        private Step _step;
+        private Vector3 _candidate;
+        private float _stride;
+        private bool _found;
+        private int _tried;
+
+        public SlotWatch(RopePuller puller) => _puller = puller;
+
+        public object? Current { get; private set; }
+
+        public SlotWatch Begin()
         {
-            if (_availablePosition.LengthSquared() < 1e-10f)
+            _step = Step.Top;
+            Current = null;
+            return this;
+        }
+
+        public void Reset() => Begin();
+
+        public bool MoveNext()
+        {
+            var p = _puller;
+            while (true)
             {
-                // From the front of its side (z ±3) back towards its own throne in half steps, the first
-                // place that no unit collider reaches within the check radius (its own included); one
-                // candidate per frame.
-                var candidate = new Vector3(0f, 0f, _player ? -FirstSlotZ : FirstSlotZ);
-                float step = _player ? SlotStep : -SlotStep;
-                bool found = false;
-                for (int i = 0; i < SlotCandidates; i++)
+                switch (_step)
                 {
-                    if (Physics.OverlapSphereNonAlloc(candidate, _checkRadius, Overlaps, UnitMask) == 0)
-                    {
-                        _availablePosition = candidate;
-                        found = true;
+                    case Step.Top:
+                        if (p._availablePosition.LengthSquared() < 1e-10f)
+                        {
+                            _candidate = new Vector3(0f, 0f, p._player ? -FirstSlotZ : FirstSlotZ);
+                            _stride = p._player ? SlotStep : -SlotStep;
+                            _found = false;
+                            _tried = 0;
+                            _step = Step.Search;
+                        }
+                        else
+                        {
+                            _step = Step.Watch;
+                        }
                         break;
-                    }
-                    candidate.Z -= step;
-                    yield return null;
+                    case Step.Search:
+                        if (_tried >= SlotCandidates)
+                        {
+                            _step = Step.Searched;
+                            break;
+                        }
+                        if (Physics.OverlapSphereNonAlloc(_candidate, p._checkRadius, Overlaps, UnitMask) == 0)
+                        {
+                            p._availablePosition = _candidate;
+                            _found = true;
+                            _step = Step.Searched;
+                            break;
+                        }
+                        _candidate.Z -= _stride;
+                        _step = Step.NextCandidate;
+                        Current = null;
+                        return true;
+                    case Step.NextCandidate:
+                        _tried++;
+                        _step = Step.Search;
+                        break;
+                    case Step.Searched:
+                        if (!_found)
+                            p._availablePosition = Vector3.Zero;
+                        _step = Step.Watch;
+                        Current = Helpers.GetWait(0.2f);
+                        return true;
+                    default:
+                        // The place is dropped as soon as a collider other than its own stands on it.
+                        if (!p.PlaceTaken())
+                        {
+                            Current = Helpers.GetWait(0.05f);
+                            return true;
+                        }
+                        p._availablePosition = Vector3.Zero;
+                        _step = Step.Top;
+                        break;
                 }
-                if (!found)
-                    _availablePosition = Vector3.Zero;
-                yield return Helpers.GetWait(0.2f);
             }
-            // The place is dropped as soon as a collider other than its own stands on it.
-            while (!PlaceTaken())
-                yield return Helpers.GetWait(0.05f);
-            _availablePosition = Vector3.Zero;
         }
     }
 

@@ -22,8 +22,9 @@ public class Thunder : Entity, ITroop, IAttackWithAnimation
     public Vector3 _lightningSpawnPosition;
 
     // Kept for the strikes: a storm caller strikes every couple of seconds all round long.
-    private readonly List<Collider> _hits = new();
-    private readonly List<Entity> _struck = new();
+    // Sized for a crowded strike up front: the first strike of each new caller would grow them mid-frame.
+    private readonly List<Collider> _hits = new(32);
+    private readonly List<Entity> _struck = new(32);
 
     public override void Initialize(bool player)
     {
