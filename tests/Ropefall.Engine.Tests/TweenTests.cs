@@ -261,6 +261,44 @@ public class TweenTests : TweenWorld
     }
 
     [Fact]
+    public void Unheld_moves_and_turns_play_as_held_ones_and_reuse_their_objects_once_ended()
+    {
+        var held = new SceneObject("held").Transform;
+        var unheld = new SceneObject("unheld").Transform;
+        held.TweenMove(new Vector3(4f, 0f, 2f), 0.5f);
+        held.TweenLocalMoveY(3f, 0.5f);
+        held.TweenLocalRotate(new Vector3(0f, -30f, 0f), 0.5f);
+        Tweens.Move(unheld, new Vector3(4f, 0f, 2f), 0.5f);
+        Tweens.LocalMoveY(unheld, 3f, 0.5f);
+        Tweens.LocalRotate(unheld, new Vector3(0f, -30f, 0f), 0.5f);
+        for (int i = 0; i < 40; i++)
+        {
+            Frames(1);
+            Assert.Equal(held.Position, unheld.Position);
+            Assert.Equal(held.LocalRotation, unheld.LocalRotation);
+        }
+
+        // Ended, the three are taken again by the next starts: no new tween objects.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tweens.Move(unheld, Vector3.Zero, 0.5f);
+        Tweens.LocalMoveY(unheld, 1f, 0.5f);
+        Tweens.LocalRotate(unheld, Vector3.Zero, 0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Killing by target still reaches them, and a reused move starts from where the object is.
+        Frames(3);
+        Assert.Equal(3, Tweens.Kill(unheld));
+        var stopped = unheld.Position;
+        Frames(3);
+        Assert.Equal(stopped, unheld.Position);
+        Tweens.Move(unheld, new Vector3(0f, 0f, 8f), 0.1f);
+        Frames(1);
+        Assert.NotEqual(stopped, unheld.Position);
+        Run(0.2f);
+        Assert.Equal(new Vector3(0f, 0f, 8f), unheld.Position);
+    }
+
+    [Fact]
     public void Kill_by_id_compares_ids_by_value()
     {
         var arm = T.TweenLocalRotate(new Vector3(30, 0, 0), 0.2f).SetId("catapult" + 7);

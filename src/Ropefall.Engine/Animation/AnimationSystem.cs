@@ -6,7 +6,8 @@ namespace Ropefall.Engine;
 /// </summary>
 public sealed class AnimationSystem : IWorldSystem
 {
-    private readonly List<Animator?> _animators = new();
+    // Room for a full battle's figures up front: a servant sent to a quiet field would grow it mid-frame.
+    private readonly List<Animator?> _animators = new(256);
     private bool _stepping;
     private bool _hasGaps;
 

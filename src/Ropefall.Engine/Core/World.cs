@@ -94,6 +94,12 @@ public sealed partial class World
     public SceneObject CreateObject(string name = "SceneObject", bool ui = false) => new(this, name, ui);
 
     /// <summary>
+    /// Makes room for <paramref name="count"/> routines running at once, so starting routines during play
+    /// (every shot, drop and freeze starts one) takes records made here instead of making new ones.
+    /// </summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
+
+    /// <summary>
     /// Makes a fresh copy of a template. Awake and OnEnable of its active behaviours run before this returns;
     /// Start runs at the start of the next frame.
     /// </summary>
@@ -106,9 +112,11 @@ public sealed partial class World
     // A stocked copy when the template keeps one ready, else a fresh build; placed at the pose asked for,
     // or where the template leaves it.
     private SceneObject Copy(Template template, Transform? parent, bool place, Vector3 position, Quaternion rotation)
+        => TryTakeStocked(template, parent, place, position, rotation, out var stocked) ? stocked : Build(template, parent, place, position, rotation);
+
+    // Apart from Copy: the build's closure would otherwise be made on every call, a stocked copy's too.
+    private SceneObject Build(Template template, Transform? parent, bool place, Vector3 position, Quaternion rotation)
     {
-        if (TryTakeStocked(template, parent, place, position, rotation, out var stocked))
-            return stocked;
         var root = BuildDeferred(() =>
         {
             var obj = new SceneObject(this, template.Name, template.Ui);

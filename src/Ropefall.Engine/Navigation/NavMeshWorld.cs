@@ -8,7 +8,8 @@ namespace Ropefall.Engine;
 public sealed class NavMeshWorld : IWorldSystem
 {
     private readonly List<NavObstacle> _obstacles = new();
-    private readonly List<NavAgent> _agents = new();
+    // Room for a full field up front: an agent joining would otherwise grow it mid-frame.
+    private readonly List<NavAgent> _agents = new(256);
     private readonly List<int> _scratchCells = new();
     private readonly AgentSeparation _separation = new();
 

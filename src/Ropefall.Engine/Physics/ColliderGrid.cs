@@ -49,7 +49,7 @@ internal sealed class ColliderGrid
             {
                 long key = Key(x, z);
                 if (!_cells.TryGetValue(key, out var list))
-                    _cells[key] = list = new List<Collider>(4);
+                    _cells[key] = list = new List<Collider>(8);
                 list.Add(collider);
             }
         }

@@ -75,7 +75,9 @@ public sealed class ParticleEffect : Behaviour
     private void MakeRoom()
     {
         float life = Lifetime * (1f + Math.Max(0f, LifetimeJitter));
-        int bursts = Loop && Duration > 0f ? (int)MathF.Ceiling(life / Duration) + 1 : 1;
+        // A one-off effect is often played again before its last burst has faded (dust off a wall hit by
+        // hit): room for a few bursts at once.
+        int bursts = Loop && Duration > 0f ? (int)MathF.Ceiling(life / Duration) + 1 : 4;
         float peak = BurstCount * (float)bursts + EmissionRate * life + 1f;
         int room = (int)Math.Min(MaxParticles, Math.Max(_particles.Length, MathF.Ceiling(peak)));
         if (room > _particles.Length)

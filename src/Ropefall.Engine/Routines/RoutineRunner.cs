@@ -18,6 +18,14 @@ internal sealed class RoutineRunner
 
     public int Count => _routines.Count(r => r.Running);
 
+    /// <summary>Spare routine records for <paramref name="count"/> routines at once, made now rather than as play first needs them.</summary>
+    public void Reserve(int count)
+    {
+        _routines.EnsureCapacity(count);
+        for (int i = _spare.Count + _routines.Count; i < count; i++)
+            _spare.Push(new Routine());
+    }
+
     public RoutineHandle Start(Behaviour owner, IEnumerator body)
     {
         var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
@@ -227,7 +235,8 @@ internal sealed class RoutineRunner
         public Behaviour Owner { get; private set; } = null!;
         public int Run { get; private set; }
         public bool Running { get; set; }
-        public Stack<IEnumerator> Stack { get; } = new();
+        // Room for a routine nested in a routine or two, so the first start of a record grows nothing.
+        public Stack<IEnumerator> Stack { get; } = new(4);
         public object? Waiting { get; set; }
         public double ResumeAt { get; set; }
         public int YieldFrame { get; set; } = -1;

@@ -18,19 +18,19 @@ public static class TransformTweens
     public static Tween TweenMoveX(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.Position.X, x => t.Position = t.Position with { X = x }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.Position, 0, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenMoveY(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.Position, 1, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenMoveZ(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.Position.Z, z => t.Position = t.Position with { Z = z }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.Position, 2, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenLocalMove(this Transform t, Vector3 end, float duration)
@@ -42,19 +42,19 @@ public static class TransformTweens
     public static Tween TweenLocalMoveX(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalPosition.X, x => t.LocalPosition = t.LocalPosition with { X = x }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.LocalPosition, 0, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenLocalMoveY(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition with { Y = y }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.LocalPosition, 1, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenLocalMoveZ(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalPosition.Z, z => t.LocalPosition = t.LocalPosition with { Z = z }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.LocalPosition, 2, end, duration)).SetTarget(t);
     }
 
     /// <summary>Turns (world space) to the Euler angles in degrees, along the shortest arc.</summary>
@@ -64,7 +64,7 @@ public static class TransformTweens
     public static Tween TweenRotate(this Transform t, Quaternion end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.Rotation, r => t.Rotation = r, end, duration).SetTarget(t);
+        return Tween.Add(new TransformRotationTweener(t, local: false, end, duration)).SetTarget(t);
     }
 
     /// <summary>Turns (parent space) to the Euler angles in degrees, along the shortest arc.</summary>
@@ -74,7 +74,7 @@ public static class TransformTweens
     public static Tween TweenLocalRotate(this Transform t, Quaternion end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalRotation, r => t.LocalRotation = r, end, duration).SetTarget(t);
+        return Tween.Add(new TransformRotationTweener(t, local: true, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenScale(this Transform t, Vector3 end, float duration)
@@ -88,19 +88,19 @@ public static class TransformTweens
     public static Tween TweenScaleX(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalScale.X, x => t.LocalScale = t.LocalScale with { X = x }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.LocalScale, 0, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenScaleY(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalScale.Y, y => t.LocalScale = t.LocalScale with { Y = y }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.LocalScale, 1, end, duration)).SetTarget(t);
     }
 
     public static Tween TweenScaleZ(this Transform t, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.To(() => t.LocalScale.Z, z => t.LocalScale = t.LocalScale with { Z = z }, end, duration).SetTarget(t);
+        return Tween.Add(new TransformAxisTweener(t, TransformVector.LocalScale, 2, end, duration)).SetTarget(t);
     }
 
     /// <summary>
@@ -110,7 +110,7 @@ public static class TransformTweens
     public static Tween TweenJump(this Transform t, Vector3 end, float jumpPower, int jumps, float duration)
     {
         ArgumentNullException.ThrowIfNull(t);
-        return Tween.Add(new JumpTweener(() => t.Position, p => t.Position = p, end, jumpPower, jumps, duration)).SetTarget(t);
+        return Tween.Add(new JumpTweener(t, end, jumpPower, jumps, duration)).SetTarget(t);
     }
 
     /// <summary>

@@ -25,6 +25,38 @@ public abstract partial class Tween
         Ease = ease;
     }
 
+    /// <summary>
+    /// Started through a shorthand that gives no handle out (<see cref="Tweens.Move"/> and the like): nobody
+    /// can reach the tween once it ends, so the system reuses it for the next such start.
+    /// </summary>
+    internal bool IsUnheld { get; set; }
+
+    /// <summary>Back to the state a new tween of <paramref name="duration"/> starts in, for an unheld tween's next use.</summary>
+    protected void RenewTween(float duration, Ease ease)
+    {
+        _time = 0.0;
+        _started = false;
+        _backwards = false;
+        _replaying = false;
+        Duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
+        Delay = 0f;
+        Ease = ease;
+        Loops = 1;
+        LoopType = default;
+        Id = null;
+        Target = null;
+        IsUnscaled = false;
+        IsHeldByPause = false;
+        AutoKill = true;
+        IsActive = true;
+        IsPlaying = true;
+        IsComplete = false;
+        Parent = null;
+        OnCompleteAction = null;
+        OnUpdateAction = null;
+        OnStartAction = null;
+    }
+
     public float Duration { get; internal set; }
     public float Delay { get; internal set; }
     public Ease Ease { get; internal set; }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ropefall.Engine;
 
 /// <summary>
@@ -10,6 +12,11 @@ public sealed class TweenSystem : IWorldSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _incoming = new();
+    // Ended unheld tweens, waiting for the next start of their kind: units grip, turn and step every few
+    // frames all battle long, and a new tween object each time would be garbage.
+    private readonly Stack<TransformVectorTweener> _spareMoves = new();
+    private readonly Stack<TransformAxisTweener> _spareAxisMoves = new();
+    private readonly Stack<TransformRotationTweener> _spareTurns = new();
     private bool _stepping;
 
     public FrameStage Stage => FrameStage.Tweens;
@@ -62,6 +69,43 @@ public sealed class TweenSystem : IWorldSystem
             Compact();
             _tweens.AddRange(_incoming);
             _incoming.Clear();
+        }
+    }
+
+    internal TransformVectorTweener UnheldMove(Transform t, TransformVector vector, Vector3 end, float duration)
+        => Unheld(_spareMoves.TryPop(out var spare) ? spare.Reuse(t, vector, end, duration) : new TransformVectorTweener(t, vector, end, duration), t);
+
+    internal TransformAxisTweener UnheldAxisMove(Transform t, TransformVector vector, int axis, float end, float duration)
+        => Unheld(_spareAxisMoves.TryPop(out var spare) ? spare.Reuse(t, vector, axis, end, duration) : new TransformAxisTweener(t, vector, axis, end, duration), t);
+
+    internal TransformRotationTweener UnheldTurn(Transform t, bool local, Quaternion end, float duration)
+        => Unheld(_spareTurns.TryPop(out var spare) ? spare.Reuse(t, local, end, duration) : new TransformRotationTweener(t, local, end, duration), t);
+
+    private T Unheld<T>(T tween, Transform target) where T : Tween
+    {
+        tween.IsUnheld = true;
+        tween.Target = target;
+        Add(tween);
+        return tween;
+    }
+
+    // An ended unheld tween goes back to its kind's spares. Only its own kinds are ever unheld.
+    private void Recycle(Tween tween)
+    {
+        if (!tween.IsUnheld || tween.IsActive)
+            return;
+        tween.Target = null;
+        switch (tween)
+        {
+            case TransformVectorTweener move:
+                _spareMoves.Push(move);
+                break;
+            case TransformAxisTweener axisMove:
+                _spareAxisMoves.Push(axisMove);
+                break;
+            case TransformRotationTweener turn:
+                _spareTurns.Push(turn);
+                break;
         }
     }
 
@@ -194,6 +238,8 @@ public sealed class TweenSystem : IWorldSystem
             var tween = _tweens[read];
             if (IsOwn(tween))
                 _tweens[write++] = tween;
+            else
+                Recycle(tween);
         }
         if (write < _tweens.Count)
             _tweens.RemoveRange(write, _tweens.Count - write);

@@ -9,7 +9,7 @@ internal abstract class Tweener<T> : Tween where T : struct
 {
     private readonly Func<T>? _getter;
     private readonly Action<T>? _setter;
-    private readonly T _target;
+    private T _target;
     private T _start;
     private T _end;
     private bool _captured;
@@ -27,6 +27,17 @@ internal abstract class Tweener<T> : Tween where T : struct
         : base(duration, ease)
     {
         _target = end;
+    }
+
+    /// <summary>Back to a new tween towards <paramref name="end"/>, for an unheld tween's next use.</summary>
+    protected void Renew(T end, float duration, Ease ease = Ease.OutQuad)
+    {
+        RenewTween(duration, ease);
+        _target = end;
+        _start = default;
+        _end = default;
+        _captured = false;
+        IsRelative = false;
     }
 
     protected virtual T Read() => _getter!();

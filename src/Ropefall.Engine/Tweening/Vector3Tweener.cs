@@ -25,14 +25,22 @@ internal class Vector3Tweener : Tweener<Vector3>
 /// </summary>
 internal sealed class TransformVectorTweener : Vector3Tweener
 {
-    private readonly Transform _transform;
-    private readonly TransformVector _vector;
+    private Transform _transform;
+    private TransformVector _vector;
 
     public TransformVectorTweener(Transform transform, TransformVector vector, Vector3 end, float duration)
         : base(end, duration)
     {
         _transform = transform;
         _vector = vector;
+    }
+
+    internal TransformVectorTweener Reuse(Transform transform, TransformVector vector, Vector3 end, float duration)
+    {
+        Renew(end, duration);
+        _transform = transform;
+        _vector = vector;
+        return this;
     }
 
     protected override Vector3 Read() => _vector switch

@@ -54,7 +54,7 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     private Transform? _spine;
     private Transform? _head;
     private Animator? _animator;
-    private MaterialPropertyBlock? _propertyBlock;
+    private readonly MaterialPropertyBlock _propertyBlock = new();
     private RoutineHandle? _colorEffectHandle;
     private RoutineHandle? _spawnHandle;
     private Entity? _enemy;
@@ -78,6 +78,7 @@ public class KingHandler : Behaviour, IAttackWithAnimation
         _nextAttackTime = Time.GameTime;
         _startPositonZ = Transform.Position.Z;
         _fillBarParent?.SetActive(false);
+        _flash ??= new Flash(this);
         if (_pullerTemplate is not null)
             World.Stock(_pullerTemplate, _stockedServants - World.StockOf(_pullerTemplate));
     }
@@ -141,7 +142,7 @@ public class KingHandler : Behaviour, IAttackWithAnimation
             if (_fillBarParent is not null)
             {
                 var bar = _fillBarParent.Transform;
-                bar.TweenScale(bar.LocalScale * 1.1f, 0.1f).SetLoops(2, LoopType.Yoyo);
+                Tweens.Scale(bar, bar.LocalScale * 1.1f, 0.1f, 2, LoopType.Yoyo);
             }
             yield return Helpers.GetWait(0.1f);
             if (_roundOver)
@@ -255,21 +256,55 @@ public class KingHandler : Behaviour, IAttackWithAnimation
     public void ApplyColorEffect()
     {
         StopRoutine(_colorEffectHandle);
-        _colorEffectHandle = StartRoutine(ColorEffect());
+        _colorEffectHandle = StartRoutine((_flash ??= new Flash(this)).Begin());
     }
 
-    private IEnumerator ColorEffect()
+    private Flash? _flash;
+
+    // The grey flash as a routine object kept by the king and started again for every push (the last one
+    // is stopped first): he throws servants off all round long.
+    private sealed class Flash : IEnumerator
     {
-        SetColor(new Color(0.35f, 0.35f, 0.35f, 1f));
-        yield return Helpers.GetWait(0.1f);
-        SetColor(new Color(0f, 0f, 0f, 1f));
+        private readonly KingHandler _king;
+        private int _stage;
+
+        public Flash(KingHandler king) => _king = king;
+
+        public object? Current { get; private set; }
+
+        public Flash Begin()
+        {
+            _stage = 0;
+            Current = null;
+            return this;
+        }
+
+        public void Reset() => Begin();
+
+        public bool MoveNext()
+        {
+            switch (_stage)
+            {
+                case 0:
+                    _stage = 1;
+                    _king.SetColor(new Color(0.35f, 0.35f, 0.35f, 1f));
+                    Current = Helpers.GetWait(0.1f);
+                    return true;
+                case 1:
+                    _stage = 2;
+                    Current = null;
+                    _king.SetColor(new Color(0f, 0f, 0f, 1f));
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 
     public void SetColor(Color color)
     {
         if (!_kingRenderer.Exists())
             return;
-        _propertyBlock ??= new MaterialPropertyBlock();
         _kingRenderer.GetPropertyBlock(_propertyBlock);
         _propertyBlock.SetColor(EmissionColor, color);
         _kingRenderer.SetPropertyBlock(_propertyBlock);

@@ -39,10 +39,23 @@ public class RopeHandler : Behaviour
             Log.Error("RopeHandler: the rope's solver was not found.", this);
             return;
         }
-        _attachmentPoint = new SceneObject(World, "RopeAttachmentPoint");
-        _attachmentPoint.Transform.SetParent(Transform, false);
-        _attachmentPoint.Transform.LocalPosition = Vector3.Zero;
-        _attachmentPoint.Transform.LocalRotation = Quaternion.Identity;
+        _attachmentPoint ??= MakeAttachmentPoint();
+    }
+
+    // A stocked puller gets its grip point with the rest of its body, not as it first steps out.
+    protected override void PrepareStocked()
+    {
+        _attachmentPoint ??= MakeAttachmentPoint();
+        _grip ??= new ParticleGroup(0);
+    }
+
+    private SceneObject MakeAttachmentPoint()
+    {
+        var point = new SceneObject(World, "RopeAttachmentPoint");
+        point.Transform.SetParent(Transform, false);
+        point.Transform.LocalPosition = Vector3.Zero;
+        point.Transform.LocalRotation = Quaternion.Identity;
+        return point;
     }
 
     public void AttachRope()
@@ -64,7 +77,7 @@ public class RopeHandler : Behaviour
         _attachment = rope.SceneObject.AddComponent(new RopeAttachment
         {
             Target = point,
-            Group = new ParticleGroup(particle),
+            Group = Grip(particle),
             Type = AttachmentType.Static,
             ConstrainOrientation = false,
         });
@@ -73,8 +86,20 @@ public class RopeHandler : Behaviour
         _solver.PushParameters();
 
         Tweens.Kill(point);
-        point.TweenLocalMoveY(0f, GripDuration);
-        point.TweenLocalMove(Vector3.Zero, GripDuration);
+        Tweens.LocalMoveY(point, 0f, GripDuration);
+        Tweens.LocalMove(point, Vector3.Zero, GripDuration);
+    }
+
+    // One particle group per handler, pointed at the particle gripped now: the attachment it last served
+    // is switched off as the grip is let go, so it holds nothing any more.
+    private ParticleGroup? _grip;
+
+    private ParticleGroup Grip(int particle)
+    {
+        if (_grip is null)
+            return _grip = new ParticleGroup(particle);
+        _grip.ParticleIndices[0] = particle;
+        return _grip;
     }
 
     public void DetachRope()

@@ -32,6 +32,9 @@ public class EffectBurst : Behaviour
 
     public bool IsPlaying => _popping || _shrinking || _drifting;
 
+    // A stocked burst has room for its pieces before it first wakes in the middle of play.
+    protected override void PrepareStocked() => _pieces.EnsureCapacity(Transform.ChildCount);
+
     protected override void Awake()
     {
         foreach (var child in Transform.Children)

@@ -182,7 +182,7 @@ public partial class CardHandler : Behaviour
     public void SclaeAnimation()
     {
         Tweens.Complete(Transform);
-        Transform.TweenScale(1.1f, 0.3f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.InBack);
+        Tweens.Scale(Transform, new Vector3(1.1f), 0.3f, 2, LoopType.Yoyo, Ease.InBack);
     }
 
     private IEnumerator UpdateEnergyFill()

@@ -13,8 +13,9 @@ public class AIManager : Behaviour
 {
     private static AIManager? _instance;
 
-    private readonly List<Entity> _entitiesPlayer = new();
-    private readonly List<Entity> _entitiesEnemy = new();
+    // Room for a crowded field per side up front: a unit joining would otherwise grow them mid-frame.
+    private readonly List<Entity> _entitiesPlayer = new(128);
+    private readonly List<Entity> _entitiesEnemy = new(128);
     private readonly List<RopeHandler> _ropeHandlers = new();
 
     static AIManager() => StaticState.OnReset(() => _instance = null);

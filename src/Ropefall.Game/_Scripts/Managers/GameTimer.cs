@@ -46,6 +46,10 @@ public class GameTimer : Behaviour
             return;
         }
         _instance = this;
+        // Every second a round can show, written out as the battle loads rather than as the clock reaches it.
+        int shown = Math.Min(CountdownTexts.Length, (int)MathF.Ceiling(Math.Max(0f, gameTime)) + 1);
+        for (int i = 0; i < shown; i++)
+            CountdownTexts[i] ??= ((float)i).ToCountdownFormat();
         ShowTime(gameTime);
     }
 

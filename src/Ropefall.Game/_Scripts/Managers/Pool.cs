@@ -127,7 +127,7 @@ public class Pool : Behaviour
 
     // Copies built ahead for a pool that runs out: growing takes one of these (the world's stock plays it
     // exactly as a fresh build) instead of building it in the middle of play.
-    private static int SpareCopies(int amount) => Math.Max(8, amount);
+    private static int SpareCopies(int amount) => Math.Max(12, amount * 2);
 
     private void MakePool(PoolItem item)
     {

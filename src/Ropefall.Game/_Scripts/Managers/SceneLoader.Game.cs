@@ -33,6 +33,7 @@ public partial class SceneLoader
             yield return game.InitializeGamePool(p => SetProgress(Lerp(0.6f, 0.7f, p)));
         yield return StartPool();
         StockDeckUnits();
+        World.ReserveRoutines(BattleRoutines);
         if (game.Exists())
         {
             yield return game.InitializeCards(p => SetProgress(Lerp(0.8f, 1f, p)));
@@ -55,6 +56,9 @@ public partial class SceneLoader
     /// builds its copy as before.
     /// </summary>
     public const int StockedPlaysPerCard = 6;
+
+    /// <summary>Routines a crowded battle runs at once (shots in flight, drops, freezes, watches), reserved at load.</summary>
+    public const int BattleRoutines = 512;
 
     private void StockDeckUnits()
     {

@@ -52,6 +52,9 @@ public class TugMeter : Behaviour
 
     protected override void Start()
     {
+        // Every distance the meter can show, written out as the battle starts rather than as the rope moves.
+        for (int i = 0; i < Texts.Length; i++)
+            Texts[i] ??= (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m";
         _shown = Target();
         Draw();
     }

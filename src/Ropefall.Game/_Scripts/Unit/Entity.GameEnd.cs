@@ -10,7 +10,8 @@ namespace _Scripts._Unit;
 /// </summary>
 public abstract partial class Entity
 {
-    private static readonly List<Entity> _gameEndListeners = new();
+    // Room for a full field up front: a unit joining would otherwise grow it mid-frame.
+    private static readonly List<Entity> _gameEndListeners = new(256);
     private static readonly List<Entity> _stopping = new();
     private static readonly Action _stopAllTroops = StopAllTroops;
 

@@ -101,7 +101,11 @@ public abstract partial class Entity : Behaviour
 
     // A stocked unit sizes its renderer list now: collecting them as it wakes would grow the list mid-frame.
     protected override void PrepareStocked()
-        => _renderers.EnsureCapacity(SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Count);
+    {
+        _renderers.EnsureCapacity(SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Count);
+        // Shots that hit stay stuck in the unit a while, as children of its root.
+        Transform.EnsureChildCapacity(Transform.ChildCount + 8);
+    }
 
     /// <summary>The preview look: ghost shown, body and side marker hidden, the ring showing the reach.</summary>
     protected override void Awake()
@@ -226,12 +230,14 @@ public abstract partial class Entity : Behaviour
 
     private readonly LookAt _lookAt;
     private readonly Drop _drop;
+    private readonly FreezeSpell _freezeSpell;
 
     // The unit's routines that run every life come with the unit, started again rather than made anew.
     protected Entity()
     {
         _lookAt = new LookAt(this);
         _drop = new Drop(this);
+        _freezeSpell = new FreezeSpell(this);
     }
 
     /// <summary>The same drop onto the height the unit stands at now, without going live (the catapult's goblin on its seat).</summary>

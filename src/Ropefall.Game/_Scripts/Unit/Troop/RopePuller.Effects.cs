@@ -36,14 +36,17 @@ public abstract partial class RopePuller
             return;
         StopRoutine(_freezeHandle);
         _frozen = true;
-        _freezeHandle = StartRoutine(FreezeRoutine(duration));
+        _freezeHandle = StartRoutine(RefreezeRoutine(duration));
     }
 
-    private IEnumerator FreezeRoutine(float duration)
+    protected override void BeginFrozen()
     {
         FreezeEffect();
         RefreshRopeForce();
-        yield return Helpers.GetWait(duration);
+    }
+
+    protected override void EndFrozen()
+    {
         _freezeHandle = null;
         _frozen = false;
         SetColor(NoGlow);

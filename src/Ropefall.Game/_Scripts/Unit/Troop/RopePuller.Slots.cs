@@ -34,7 +34,14 @@ public abstract partial class RopePuller
 
     private readonly SlotWatch _slotWatch;
 
-    protected RopePuller() => _slotWatch = new SlotWatch(this);
+    private readonly Action _onJumpLanded;
+
+    protected RopePuller()
+    {
+        _slotWatch = new SlotWatch(this);
+        // Made with the puller, not each time the king throws it off the rope.
+        _onJumpLanded = OnJumpLanded;
+    }
 
     // The steps of the watch, written out: a search of one candidate per frame from the front of its side
     // (z ±3) back towards its own throne in half steps, for the first place that no unit collider reaches

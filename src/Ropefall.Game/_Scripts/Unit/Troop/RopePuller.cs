@@ -217,8 +217,9 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
         StopSlotWatch();
         EndSlowOnArrival();
 
-        _visual?.Transform.TweenLocalRotate(new Vector3(0f, -30f, 0f), 0.2f);
-        Transform.TweenMove(_availablePosition, 0.2f);
+        if (_visual is not null)
+            Tweens.LocalRotate(_visual.Transform, new Vector3(0f, -30f, 0f), 0.2f);
+        Tweens.Move(Transform, _availablePosition, 0.2f);
         DoLookAtTarget(Vector3.Zero, 0.2f);
 
         if (_ikController is not null)
@@ -244,7 +245,7 @@ public abstract partial class RopePuller : Entity, ITroop, IKingPushable, ISlowa
         var target = Transform.Position + 2f * Transform.Forward + sideways * Transform.Right;
         _isJumping = true;
         OnThrownOff();
-        Transform.TweenJump(target, 2f, 1, 1f).OnComplete(OnJumpLanded);
+        Transform.TweenJump(target, 2f, 1, 1f).OnComplete(_onJumpLanded);
     }
 
     // Still in Pull during the jump; a freeze or stun caught in the air sends it back to Idle itself

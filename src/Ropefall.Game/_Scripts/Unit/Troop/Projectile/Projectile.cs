@@ -34,12 +34,16 @@ public class Projectile : Behaviour
 
     // Reused by every blast, so a fire shot allocates nothing when it lands.
     private readonly Collider[] _overlaps = new Collider[64];
-    private readonly HashSet<Entity> _blasted = new();
+    // Room for a crowded blast up front: a pooled shot's first blast would grow it mid-frame.
+    private readonly HashSet<Entity> _blasted = new(32);
     // One flight per copy, aimed afresh for every shot: shots leave several times a second.
-    private Flight? _flight;
+    // Made with the shot: a pooled shot's first flight would otherwise make it mid-frame.
+    private readonly Flight _flight;
     private RoutineHandle? _flightHandle;
 
     public Entity? Target => _entity;
+
+    public Projectile() => _flight = new Flight(this);
 
     protected override void Awake() => _trailRenderer = GetComponentInChildren<TrailRenderer>();
 
@@ -53,7 +57,6 @@ public class Projectile : Behaviour
         _player = player;
         _damage = damage;
         StopRoutine(_flightHandle);
-        _flight ??= new Flight(this);
         _flight.Aim(newTarget.Transform, _speed, _arcHeight);
         _flightHandle = StartRoutine(_flight);
     }
