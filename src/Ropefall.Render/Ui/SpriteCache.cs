@@ -7,6 +7,12 @@ namespace Ropefall.Render.Ui;
 /// Textures of sprites by id, made once: painted sprites from their painter, template sprites by the
 /// snapshot renderer (or the placeholder until one exists). Textures are mipmapped so small icons stay smooth.
 /// </summary>
+/// <remarks>
+/// They are filtered within the nearest mip level rather than between two (bilinear over mipmaps, not
+/// trilinear): an interface drawn at a fixed size looks the same, and a software GL driver fetches half the
+/// texels at every pixel of every panel edge, corner and card picture, a fifth of the battle interface's
+/// rasterising (single-threaded llvmpipe, 6.1 -> 4.9 ms per frame).
+/// </remarks>
 internal sealed unsafe class SpriteCache : IDisposable
 {
     /// <summary>Share of the rounded-corner texture's width its corner takes (it is a circle: half).</summary>
@@ -68,7 +74,8 @@ internal sealed unsafe class SpriteCache : IDisposable
     public static void Prepare(ref Texture2D texture)
     {
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // With mipmaps present, raylib's bilinear filter samples the nearest level bilinearly.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 

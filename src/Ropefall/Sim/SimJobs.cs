@@ -88,6 +88,15 @@ public static class SimJobs
             var start = StartInfo();
             foreach (var arg in new[] { "sim", WorkerFlag, "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--player", options.Player, "--bot", options.Bot })
                 start.ArgumentList.Add(arg);
+            // A worker optimises only what it calls 200 times, not 30: it builds a whole battle every
+            // round, and at 30 the optimising compiler spent most of a worker's start-up on building
+            // code that runs a few dozen times a round, on a core the other workers need. Frame code
+            // passes 200 calls within seconds. Measured over 15 jobs: about a tenth less CPU per run.
+            // A batch worker has no frame to keep smooth, so its collections need not run beside it on
+            // a thread of their own (the game holds no weak references or finalisers: play is the same).
+            foreach (var (name, value) in new[] { ("DOTNET_TC_CallCountThreshold", "200"), ("DOTNET_gcConcurrent", "0") })
+                if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)))
+                    start.Environment[name] = value;
             start.RedirectStandardInput = true;
             start.RedirectStandardOutput = true;
             start.UseShellExecute = false;

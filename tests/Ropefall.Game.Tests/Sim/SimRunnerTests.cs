@@ -35,8 +35,11 @@ public class SimRunnerTests
     {
         string alone = ReportWithoutSpeed(out _, out _, rounds: 3, jobs: 1);
         string shared = ReportWithoutSpeed(out _, out _, rounds: 3, jobs: 2);
+        // bench's one-job measure: one worker process, with the workers' own runtime settings.
+        string oneWorker = ReportWithoutSpeed(out _, out _, rounds: 3, jobs: 1, inWorkers: true);
 
         Assert.Equal(alone, shared);
+        Assert.Equal(alone, oneWorker);
     }
 
     [Fact]
@@ -77,9 +80,9 @@ public class SimRunnerTests
         Assert.Contains(option, error.ToString());
     }
 
-    private static string ReportWithoutSpeed(out JsonObject node, out JsonObject speed, int rounds = 2, int jobs = 1)
+    private static string ReportWithoutSpeed(out JsonObject node, out JsonObject speed, int rounds = 2, int jobs = 1, bool inWorkers = false)
     {
-        var report = SimRunner.Run(new SimOptions { Rounds = rounds, Seed = 1, Jobs = jobs, Json = true });
+        var report = SimRunner.Run(new SimOptions { Rounds = rounds, Seed = 1, Jobs = jobs, Json = true }, inWorkers: inWorkers);
         node = JsonNode.Parse(JsonSerializer.Serialize(report, SimCommand.JsonOptions))!.AsObject();
         speed = node["speed"]!.AsObject();
         Assert.True(node.Remove("speed"));
