@@ -9,13 +9,16 @@ namespace Ropefall.Engine;
 /// </summary>
 internal sealed class TriggerContacts
 {
-    private Dictionary<ulong, (Collider A, Collider B)> _previous = new();
-    private Dictionary<ulong, (Collider A, Collider B)> _current = new();
-    private readonly List<(Collider A, Collider B)> _entered = new();
-    private readonly List<Collider> _candidates = new();
-    private readonly List<Collider> _triggers = new();
-    private readonly List<Behaviour> _receivers = new();
-    private readonly List<ulong> _gone = new();
+    // Sized for a crowded battle's touching pairs up front: growing a pair table mid-frame made up to
+    // 49 KB at once. Walking order follows insertion, not size, so the room changes no event's order.
+    private const int PairRoom = 2048;
+    private Dictionary<ulong, (Collider A, Collider B)> _previous = new(PairRoom);
+    private Dictionary<ulong, (Collider A, Collider B)> _current = new(PairRoom);
+    private readonly List<(Collider A, Collider B)> _entered = new(64);
+    private readonly List<Collider> _candidates = new(64);
+    private readonly List<Collider> _triggers = new(64);
+    private readonly List<Behaviour> _receivers = new(16);
+    private readonly List<ulong> _gone = new(64);
 
     public void Step(PhysicsWorld physics, World world)
     {
