@@ -22,7 +22,7 @@ public static partial class PrimitiveGeometry
         {
             PrimitiveMesh.Cube => Cube(),
             PrimitiveMesh.Sphere => Sphere(cut),
-            PrimitiveMesh.Cylinder => Cylinder(cut),
+            PrimitiveMesh.Cylinder => Cylinder(cut, detail),
             PrimitiveMesh.Capsule => Capsule(cut),
             PrimitiveMesh.Cone => Cone(cut),
             PrimitiveMesh.Plane => Plane(sides),
@@ -129,7 +129,7 @@ public static partial class PrimitiveGeometry
         return data;
     }
 
-    private static MeshData Cylinder(Cut cut)
+    private static MeshData Cylinder(Cut cut, MeshDetail detail)
     {
         int segments = cut.Segments;
         var data = new MeshData();
@@ -146,6 +146,14 @@ public static partial class PrimitiveGeometry
         top[segments] = top[0];
         for (int j = 0; j < segments; j++)
             data.AddQuad(bottom[j], bottom[j + 1], top[j + 1], top[j]);
+        if (detail == MeshDetail.Speck)
+        {
+            // A speck is a limb a few pixels wide whose ends sit inside the joint or hand next to it: its
+            // lids reuse the side's corners, half the vertices, and are lit like the side they close.
+            SharedLid(data, top, Vector3.UnitY, segments);
+            SharedLid(data, bottom, -Vector3.UnitY, segments);
+            return data;
+        }
         Cap(data, 0.5f, 0.5f, Vector3.UnitY, segments);
         Cap(data, 0.5f, -0.5f, -Vector3.UnitY, segments);
         return data;
@@ -293,6 +301,13 @@ public static partial class PrimitiveGeometry
         for (int i = 0; i < count; i++)
             ring[i] = data.AddVertex(Around(i, count) * radius + Vector3.UnitY * y, normal);
         return ring;
+    }
+
+    /// <summary>A lid fanned over corners the side already has; their normals point sideways, so the facing is given.</summary>
+    private static void SharedLid(MeshData data, int[] rim, Vector3 outward, int count)
+    {
+        for (int i = 1; i + 1 < count; i++)
+            data.AddFacet(rim[0], rim[i], rim[i + 1], outward, rim[i + 1]);
     }
 
     /// <summary>A flat round lid: a fan from one rim corner needs no centre vertex and two triangles fewer.</summary>

@@ -105,6 +105,9 @@ public class RenderMathTests
             var cross = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
             // A box shares its corners between faces; each triangle's face normal rides on its last corner.
             var normal = kind == PrimitiveMesh.Cube ? mesh.Normals[c] : mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            // A speck's lids reuse the side's corners, whose normals lie across the lid: out is away from the middle.
+            if (MathF.Abs(Vector3.Dot(cross, normal)) < 1e-6f)
+                normal = mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c];
             Assert.True(Vector3.Dot(cross, normal) < 0f, $"{kind} {detail} triangle {i / 3} faces inward");
         }
         // Every cut's corners lie on the same outline, so a part does not change size when its cut changes.
