@@ -26,6 +26,8 @@ public sealed class NavMeshWorld : IWorldSystem
     {
         Grid = new NavGrid(area);
         Pathfinder = new NavPathfinder(Grid);
+        // Room for an obstacle as large as the grid: a big building's first carve grew it mid-frame.
+        _scratchCells.EnsureCapacity(Grid.Count);
         foreach (var agent in _agents)
             agent.ResetPath();
         foreach (var obstacle in _obstacles)

@@ -53,6 +53,18 @@ public sealed class NavObstacle : Behaviour
     internal bool NeedsRecarve() => ShapeDirty || Transform.Version != CarvedVersion;
 
     /// <summary>The footprint on the ground, in world x/z.</summary>
+    // A stocked building has room for the cells it will carve (counted where it stands in the stock, with
+    // a margin for its turn on the field) before its first carve in the middle of play.
+    protected internal override void PrepareStocked()
+    {
+        if (World.FindSystem<NavMeshWorld>()?.Grid is not { } grid)
+            return;
+        grid.CollectCells(WorldShape(), CarvedCells);
+        int cells = CarvedCells.Count;
+        CarvedCells.Clear();
+        CarvedCells.EnsureCapacity(cells + cells / 2 + 8);
+    }
+
     public NavShape WorldShape()
     {
         var transform = Transform;
