@@ -70,4 +70,16 @@ public class TemplateStockTests : CoreTest
         var copy = World.Instantiate(Unit, Vector3.Zero, Quaternion.Identity);
         Assert.Equal(2, copy.Transform.ChildCount);
     }
+
+    [Fact]
+    public void A_world_that_does_not_stock_ahead_builds_nothing_early_and_builds_on_demand()
+    {
+        World.StockAhead = false;
+        World.Stock(Unit, 3);
+
+        Assert.Equal(0, World.StockOf(Unit));
+        Assert.Empty(Drain());
+        var copy = World.Instantiate(Unit, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(2, copy.Transform.ChildCount);
+    }
 }

@@ -20,6 +20,8 @@ public sealed partial class World
     /// </summary>
     public void Stock(Template template, int count)
     {
+        if (!StockAhead || count <= 0)
+            return;
         if (!_stock.TryGetValue(template, out var copies))
             _stock[template] = copies = new Stack<StockedCopy>(count);
         int objects = 0, behaviours = 0, updaters = 0, lateUpdaters = 0;
@@ -47,6 +49,13 @@ public sealed partial class World
         _updaters.EnsureCapacity(_updaters.Count + updaters);
         _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + lateUpdaters);
     }
+
+    /// <summary>
+    /// Whether <see cref="Stock"/> builds anything. A battle played headless for its figures alone is
+    /// built afresh every round and never drawn, so copies built ahead only cost it time; play goes the
+    /// same either way.
+    /// </summary>
+    public bool StockAhead { get; set; } = true;
 
     /// <summary>How many stocked copies of <paramref name="template"/> are waiting.</summary>
     public int StockOf(Template template) => _stock.TryGetValue(template, out var copies) ? copies.Count : 0;

@@ -22,11 +22,12 @@ public sealed class HeadlessBattle : IDisposable
     private readonly CultureInfo _culture;
     private bool _disposed;
 
-    public HeadlessBattle(int seed)
+    /// <param name="stockAhead">Whether units and effects are built ahead, as in the game (see <see cref="World.StockAhead"/>).</param>
+    public HeadlessBattle(int seed, bool stockAhead = true)
     {
         StaticState.ResetAll();
         Assets.Clear();
-        World = new World();
+        World = new World { StockAhead = stockAhead };
         World.Current = World;
         Settings.UseMemory();
         // Straight into a normal match: the first-launch tutorial is not what the bots should play.

@@ -21,7 +21,8 @@ public static class RoundPlay
 
     public static RoundOutcome Play(SimOptions options, int number)
     {
-        using var battle = new HeadlessBattle(SeedOf(options.Seed, number));
+        // A round is one battle built afresh and never drawn: copies built ahead would only cost it time.
+        using var battle = new HeadlessBattle(SeedOf(options.Seed, number), stockAhead: false);
         if (options.SmartBot)
             battle.MeetSmartBot();
         var ledger = new BattleLedger();
