@@ -117,19 +117,15 @@ public static class BenchRunner
         GameAudio.Use(null);
         Sound.Reset();
 
-        // Drawing is measured before the sim's all-core run: right after every core was busy for seconds,
-        // the software driver's rasteriser threads were measured a third slower for a while.
-        var drawn = draw?.Invoke(loadMs);
-        var sim = SimSpeed();
         return new BenchReport
         {
             Step = step,
             Allocation = allocation,
             Stages = stages.Means(),
             SceneLoad = new BenchFigure(Round(loadMs), "ms", "part of start to first frame <= 1.2 s", loadMs <= DrawBench.StartBudgetMs),
-            Sim = sim,
+            Sim = SimSpeed(),
             Audio = audio,
-            Draw = drawn,
+            Draw = draw?.Invoke(loadMs),
             DrawSkipped = drawSkipped,
             Notes = notes,
         };
