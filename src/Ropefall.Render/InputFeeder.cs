@@ -14,6 +14,10 @@ internal sealed class InputFeeder
 {
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
+    // Cached once, so feeding the keys makes no delegate per frame.
+    private static readonly Func<KeyboardKey, bool> IsDown = k => Raylib.IsKeyDown(k);
+    private static readonly Func<KeyboardKey, bool> IsPressed = k => Raylib.IsKeyPressed(k);
+
     public void Feed(InputState input, ScreenViewport viewport)
     {
         input.SetPointer(viewport.WindowToVirtual(Raylib.GetMousePosition()));
@@ -22,13 +26,7 @@ internal sealed class InputFeeder
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
             input.Scroll(wheel);
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
-        {
-            // Presses shorter than a frame still count once.
-            if (Raylib.IsKeyPressed(raylibKey))
-                input.SetKey(key, true);
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-        }
+        KeyMap.Feed(input, IsDown, IsPressed);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (!Rune.IsValid(c))

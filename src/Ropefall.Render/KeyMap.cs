@@ -8,6 +8,33 @@ internal static class KeyMap
 {
     public static readonly (KeyboardKey Raylib, Key Engine)[] Pairs = Build();
 
+    /// <summary>Each engine key with every raylib key that stands for it (both Enter keys are one).</summary>
+    public static readonly (Key Engine, KeyboardKey[] Raylib)[] Groups = Pairs
+        .GroupBy(p => p.Engine)
+        .Select(g => (g.Key, g.Select(p => p.Raylib).ToArray()))
+        .ToArray();
+
+    /// <summary>
+    /// Writes this frame's keys into <paramref name="input"/>: an engine key is down while any of its raylib
+    /// keys is, and a press shorter than a frame still counts once. Read key by key, the second Enter key
+    /// would let the engine key go every frame the first is held, so holding Enter pressed it every frame.
+    /// </summary>
+    public static void Feed(InputState input, Func<KeyboardKey, bool> isDown, Func<KeyboardKey, bool> isPressed)
+    {
+        foreach (var (key, raylibKeys) in Groups)
+        {
+            bool down = false, pressed = false;
+            foreach (var k in raylibKeys)
+            {
+                down |= isDown(k);
+                pressed |= isPressed(k);
+            }
+            if (pressed)
+                input.SetKey(key, true);
+            input.SetKey(key, down);
+        }
+    }
+
     private static (KeyboardKey, Key)[] Build()
     {
         var pairs = new List<(KeyboardKey, Key)>();
