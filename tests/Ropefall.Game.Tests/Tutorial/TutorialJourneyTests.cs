@@ -135,4 +135,21 @@ public class TutorialJourneyTests
         var ui = w.World.FindFirst<EX_UIManager>()!;
         Assert.True(ui.TutorialParent!.GetChild(step).SceneObject.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tapping_battle_or_practice_at_the_last_hint_counts_it_as_read(bool practice)
+    {
+        using var w = MenuWorld.Open(tutorialStep: TutorialManager.LastHintStep);
+        w.StepSeconds(1f);
+        var hint = w.World.FindFirst<EX_UIManager>()!.TutorialParent!.GetChild(TutorialManager.LastHintStep).SceneObject;
+        Assert.True(hint.ActiveInHierarchy);
+
+        var name = practice ? MenuBattlePage.PracticeButtonName : MenuBattlePage.BattleButtonName;
+        w.World.FindAll<Button>().Single(b => b.SceneObject.Name == name).OnClick.Invoke();
+
+        Assert.Equal(TutorialManager.FinishedStep, Settings.GetInt(TutorialManager.TutorialStepKey, 0));
+        Assert.False(hint.ActiveSelf);
+    }
 }

@@ -36,6 +36,7 @@ public partial class MenuManager
         var loader = SceneLoader.Instance;
         if (loader is null || loader.IsLoading)
             return;
+        TutorialManager.MatchStarted();
         loader.StartPractice(PracticeStrength);
     }
 }

@@ -171,6 +171,7 @@ public partial class MenuManager : Behaviour, ICardMenu
         if (searchEnemy is null || searchEnemy.SceneObject.ActiveSelf)
             return;
         ShowHeaderAndFooter(false);
+        TutorialManager.MatchStarted();
         searchEnemy.SceneObject.SetActive(true);
     }
 

@@ -157,6 +157,17 @@ public class TutorialManager : Behaviour
         ShowPanel(CurrentTutorialStep);
     }
 
+    /// <summary>
+    /// A match started from the menu at the last hint: the hint asked for exactly that, so it counts as
+    /// read, as its own button would. Without this the hint stayed up and followed the player into the
+    /// battle, over the field.
+    /// </summary>
+    public static void MatchStarted()
+    {
+        if (IsActiveAt(LastHintStep))
+            Instance!.NextTutorialImmediate();
+    }
+
     public void ShowTutorialImmediate()
     {
         if (TutorialActive && CurrentTutorialStep != 5)
