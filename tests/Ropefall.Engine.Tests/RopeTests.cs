@@ -185,4 +185,29 @@ public sealed class RopeTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_released_attachment_is_handed_out_again_and_pins_last_as_a_new_one_would()
+    {
+        var (solver, rope, _, _) = MakeRope();
+        Run(0.5f);
+        var first = new SceneObject("First Hand").Transform;
+        first.Position = new Vector3(1f, 3f, -2f);
+        var second = new SceneObject("Second Hand").Transform;
+        second.Position = new Vector3(-1f, 3f, -2f);
+
+        var a = rope.Attach(first, new ParticleGroup(12));
+        var b = rope.Attach(second, new ParticleGroup(20));
+        rope.Release(a);
+        // Taken again for the same particle as b: made later, it wins, as a newly added one would.
+        var again = rope.Attach(first, new ParticleGroup(20));
+        solver.PushParameters();
+        Run(0.1f);
+
+        Assert.Same(a, again);
+        Assert.Equal(2, rope.GetComponents<RopeAttachment>().Count);
+        Assert.Same(again, rope.GetComponents<RopeAttachment>()[^1]);
+        Assert.True(Vector3.Distance(solver.GetParticleWorldPosition(20), first.Position) < 1e-4f);
+        Assert.True(b.IsActiveAndEnabled);
+    }
 }

@@ -43,7 +43,8 @@ public class RopeHandlerTests
         return new Field { Rope = rope, Solver = solver, Handler = handler, Hand = hand.Transform };
     }
 
-    private static List<RopeAttachment> Attachments(Field f) => f.Rope.GetComponents<RopeAttachment>();
+    // The grips that hold: a grip let go stays on the rope switched off, kept for the next one.
+    private static List<RopeAttachment> Attachments(Field f) => f.Rope.GetComponents<RopeAttachment>().Where(a => a.Enabled).ToList();
 
     [Fact]
     public void On_its_first_frame_the_handler_makes_its_attachment_point_at_its_own_origin()
@@ -80,7 +81,7 @@ public class RopeHandlerTests
     }
 
     [Fact]
-    public void Gripping_twice_leaves_one_attachment_and_letting_go_removes_it()
+    public void Gripping_twice_leaves_one_attachment_and_letting_go_frees_it_for_the_next_grip()
     {
         using var w = new TestWorld();
         var f = Build(w);
@@ -97,6 +98,12 @@ public class RopeHandlerTests
 
         f.Handler.DetachRope();
         Assert.False(f.Handler.IsAttached);
+
+        // The next grip takes the kept attachment rather than adding one.
+        f.Handler.AttachRope();
+        w.Step();
+        Assert.Single(Attachments(f));
+        Assert.Single(f.Rope.GetComponents<RopeAttachment>());
     }
 
     [Fact]

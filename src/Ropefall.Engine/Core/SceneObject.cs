@@ -106,6 +106,13 @@ public sealed class SceneObject : EngineObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    /// <summary>Puts one of this object's components last, where a newly added one would stand.</summary>
+    internal void MoveComponentToEnd(Component component)
+    {
+        if (_components.Remove(component))
+            _components.Add(component);
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var component in _components)

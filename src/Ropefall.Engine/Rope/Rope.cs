@@ -19,6 +19,10 @@ public sealed class Rope : Behaviour
     private int _builtCount;
     private float _segmentLength;
 
+    // Attachments let go of, kept switched off on this object and handed out again: a grip comes and goes
+    // with every puller, and a new component each time was the battle's steadiest garbage.
+    private readonly Stack<RopeAttachment> _spareAttachments = new(32);
+
     public Transform? StartAnchor { get; set; }
     public Transform? EndAnchor { get; set; }
 
@@ -118,6 +122,43 @@ public sealed class Rope : Behaviour
         var solver = Solver;
         if (solver is not null && (_builtOn != solver || _builtCount != Math.Max(2, ParticleCount)))
             Build(solver);
+    }
+
+    /// <summary>
+    /// Pins <paramref name="group"/> to <paramref name="target"/> with an attachment on this object, a spare
+    /// one where there is one. It stands last among this object's components, where a newly added one
+    /// would, so attachments still pin in the order they were made (the later of two on one particle wins).
+    /// </summary>
+    public RopeAttachment Attach(Transform target, ParticleGroup group, AttachmentType type = AttachmentType.Static)
+    {
+        RopeAttachment? attachment = null;
+        while (_spareAttachments.Count > 0 && attachment is null)
+        {
+            var spare = _spareAttachments.Pop();
+            if (spare.Exists() && spare.SceneObject == SceneObject)
+                attachment = spare;
+        }
+        if (attachment is null)
+            attachment = SceneObject.AddComponent(new RopeAttachment());
+        else
+            SceneObject.MoveComponentToEnd(attachment);
+        attachment.Target = target;
+        attachment.Group = group;
+        attachment.Type = type;
+        attachment.ConstrainOrientation = false;
+        attachment.Enabled = true;
+        return attachment;
+    }
+
+    /// <summary>Lets go of what <paramref name="attachment"/> holds and keeps it for the next <see cref="Attach"/>.</summary>
+    public void Release(RopeAttachment attachment)
+    {
+        if (!attachment.Exists() || attachment.SceneObject != SceneObject || !attachment.Enabled && attachment.Target is null)
+            return;
+        attachment.Enabled = false;
+        attachment.Target = null;
+        attachment.Group = null;
+        _spareAttachments.Push(attachment);
     }
 
     /// <summary>Holds the ends on their anchors and attached particles on their targets, at rest.</summary>

@@ -71,17 +71,10 @@ public class RopeHandler : Behaviour
         var grip = _solver.Transform.TransformPoint(_solver.GetParticlePosition(particle));
 
         if (_attachment.Exists())
-            World.DestroyImmediate(_attachment);
+            rope.Release(_attachment);
         var point = _attachmentPoint.Transform;
         point.Position = grip;
-        _attachment = rope.SceneObject.AddComponent(new RopeAttachment
-        {
-            Target = point,
-            Group = Grip(particle),
-            Type = AttachmentType.Static,
-            ConstrainOrientation = false,
-        });
-        _attachment.Enabled = true;
+        _attachment = rope.Attach(point, Grip(particle));
         _isAttached = true;
         _solver.PushParameters();
 
@@ -106,9 +99,7 @@ public class RopeHandler : Behaviour
     {
         if (!_isAttached || !_attachment.Exists())
             return;
-        _attachment.Enabled = false;
-        World.Destroy(_attachment);
-        _attachment = null;
+        ReleaseAttachment();
         _isAttached = false;
     }
 
@@ -137,7 +128,19 @@ public class RopeHandler : Behaviour
     {
         if (_attachmentPoint.Exists())
             World.Destroy(_attachmentPoint);
+        ReleaseAttachment();
+    }
+
+    // The rope keeps the attachment for the next grip, switched off, rather than losing it.
+    private void ReleaseAttachment()
+    {
         if (_attachment.Exists())
-            World.Destroy(_attachment);
+        {
+            if (rope.Exists())
+                rope.Release(_attachment);
+            else
+                World.Destroy(_attachment);
+        }
+        _attachment = null;
     }
 }
