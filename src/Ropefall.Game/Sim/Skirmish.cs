@@ -141,16 +141,14 @@ public static class Skirmish
         return result;
     }
 
-    // A copy for measuring that leaves the battle's own stock of ready units as it was: the cards the
-    // bots play during a measurement take from it as they would in a round.
+    // A copy for measuring, built ahead and prepared as the battle builds its deck's units, so it wakes as a
+    // played card's unit does, kinds no deck holds included. It leaves the battle's own stock of ready
+    // units as it was: the cards the bots play during a measurement take from it as they would in a round.
     private static SceneObject Copy(Template template, Vector3 at, Quaternion rotation)
     {
         var world = World.Current;
-        int stocked = world.StockOf(template);
-        var copy = world.Instantiate(template, at, rotation);
-        if (world.StockOf(template) < stocked)
-            world.Stock(template, stocked - world.StockOf(template));
-        return copy;
+        world.Stock(template, 1);
+        return world.Instantiate(template, at, rotation);
     }
 
     private static void Start(CardData card, Vector3 at, bool player)
