@@ -6,10 +6,8 @@ namespace Ropefall.Render;
 /// <summary>Raylib's keys for each engine key the game knows.</summary>
 internal static class KeyMap
 {
-    public static readonly (KeyboardKey Raylib, Key Engine)[] Pairs = Build();
-
     /// <summary>Each engine key with every raylib key that stands for it (both Enter keys are one).</summary>
-    public static readonly (Key Engine, KeyboardKey[] Raylib)[] Groups = Pairs
+    public static readonly (Key Engine, KeyboardKey[] Raylib)[] Groups = Build()
         .GroupBy(p => p.Engine)
         .Select(g => (g.Key, g.Select(p => p.Raylib).ToArray()))
         .ToArray();
@@ -35,7 +33,7 @@ internal static class KeyMap
         }
     }
 
-    private static (KeyboardKey, Key)[] Build()
+    private static (KeyboardKey Raylib, Key Engine)[] Build()
     {
         var pairs = new List<(KeyboardKey, Key)>();
         for (int i = 0; i < 26; i++)

@@ -153,7 +153,9 @@ public sealed class Rope : Behaviour
     /// <summary>Lets go of what <paramref name="attachment"/> holds and keeps it for the next <see cref="Attach"/>.</summary>
     public void Release(RopeAttachment attachment)
     {
-        if (!attachment.Exists() || attachment.SceneObject != SceneObject || !attachment.Enabled && attachment.Target is null)
+        // Switched off with nothing to hold is how a spare waits: releasing it twice would hand it out twice.
+        bool alreadySpare = !attachment.Enabled && attachment.Target is null;
+        if (!attachment.Exists() || attachment.SceneObject != SceneObject || alreadySpare)
             return;
         attachment.Enabled = false;
         attachment.Target = null;

@@ -45,6 +45,7 @@ public static class CardRoadClaimPopup
             countText = count,
             nameText = name,
             descText = desc,
+            collectButton = collect,
         };
     }
 }

@@ -33,7 +33,8 @@ public static class PauseMenuView
         var confirm = Screen(root.Transform, "Forfeit Question");
         var ask = S.RimmedPlate(confirm.Transform, "Card", Centre, new Vector2(0f, 40f), new Vector2(840f, 620f), S.Parchment, CardRim, 52f);
         Title(ask.Transform, "FORFEIT?", S.BotRed, S.BotRedDark);
-        S.Text(ask.Transform, "Question", "Give up this match? It counts as a loss.", 46f, S.Ink, Centre, new Vector2(0f, 60f), new Vector2(720f, 120f));
+        var question = S.Text(ask.Transform, "Question", PauseManager.ForfeitQuestion, 46f, S.Ink, Centre, new Vector2(0f, 60f), new Vector2(720f, 120f));
+        question.Wrap = true;
         var yes = S.Button(ask.Transform, "Forfeit Yes", "FORFEIT", Centre, new Vector2(-190f, -150f), new Vector2(340f, 130f), S.BotRed, S.BotRedDark);
         var no = S.Button(ask.Transform, "Forfeit No", "KEEP PLAYING", Centre, new Vector2(190f, -150f), new Vector2(340f, 130f), S.ButtonGreen, Color.Hex("#23813a"));
         confirm.SetActive(false);
@@ -51,6 +52,7 @@ public static class PauseMenuView
         pause.confirmForfeitButton = yes;
         pause.keepPlayingButton = no;
         pause.pauseButton = pauseButton;
+        pause.forfeitQuestion = question;
         root.AddComponent<ContinueKeys>().escapeContinues = true;
         LargeTextFollower.FollowAll(menu);
         LargeTextFollower.FollowAll(confirm);

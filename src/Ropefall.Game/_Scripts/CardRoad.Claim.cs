@@ -11,6 +11,9 @@ public partial class CardRoad
 {
     public bool IsRewardPanelOpen => _showRewardData.panel is { ActiveSelf: true };
 
+    /// <summary>The claimed stop's COLLECT, which closes its popup.</summary>
+    public Button? CollectButton => _showRewardData.collectButton;
+
     public void ShowRewardPanel(CardRoadReward reward)
     {
         var data = _showRewardData;

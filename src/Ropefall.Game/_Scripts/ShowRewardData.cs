@@ -11,4 +11,5 @@ public class ShowRewardData
     public Label? countText;
     public Label? nameText;
     public Label? descText;
+    public Button? collectButton;
 }

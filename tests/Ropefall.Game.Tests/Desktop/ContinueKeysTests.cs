@@ -69,4 +69,19 @@ public class ContinueKeysTests
         w.StepSeconds(2f);
         Assert.Equal(MenuScene.Name, w.World.ActiveSceneName);
     }
+
+    [Fact]
+    public void Enter_collects_a_claimed_card_road_stop()
+    {
+        using var w = new TestWorld();
+        var f = new Ropefall.Game.Tests.CardRoadTests.RoadFixture(w, cups: 30);
+        w.Add<_Scripts._UI.ContinueKeys>("Continue Keys");
+        w.Step();
+        f.Road.Views[0].BuyCard();
+        Assert.True(f.Road.IsRewardPanelOpen);
+
+        w.Press(Key.Enter);
+
+        Assert.False(f.Road.IsRewardPanelOpen);
+    }
 }

@@ -111,6 +111,7 @@ public class PauseTests
         Click(t, Pause.forfeitButton!);
         Assert.True(Pause.IsConfirmingForfeit);
         Assert.False(Pause.pausePanel!.ActiveSelf);
+        Assert.Equal(PauseManager.ForfeitQuestion, Pause.forfeitQuestion!.Text);
         t.W.Press(Key.Escape);
         Assert.False(Pause.IsConfirmingForfeit);
         Assert.True(Pause.IsPaused);

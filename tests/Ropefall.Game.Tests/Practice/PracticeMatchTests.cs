@@ -84,6 +84,7 @@ public class PracticeMatchTests
         w.RunLoad();
         w.Press(Key.Escape);
         PauseManager.Instance!.AskForfeit();
+        Assert.Equal(PauseManager.PracticeForfeitQuestion, PauseManager.Instance!.forfeitQuestion!.Text);
         PauseManager.Instance!.Forfeit();
         w.RunLoad();
         w.StepSeconds(2f);

@@ -38,6 +38,9 @@ public class LeaguePromotionPanel : Behaviour
 
     public bool IsPanelActive => _panel is not null && _panel.ActiveSelf;
 
+    /// <summary>The popup's GREAT!, which closes it.</summary>
+    public Button? CloseButton => _closeButton;
+
     protected override void Awake()
     {
         _instance = this;

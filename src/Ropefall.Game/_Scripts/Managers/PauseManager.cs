@@ -7,12 +7,13 @@ using Ropefall.Engine;
 namespace _Scripts._Managers;
 
 /// <summary>
-/// Pausing a match. Esc or P, or the window losing focus or being minimised, stops game time (units,
-/// the clock, energy, the kings' timers and every routine on game time) while the interface runs on,
-/// and shows the pause menu: Resume, Settings, Forfeit. A pause the player did not ask for is lifted only
-/// by the player's click. The pause sign at the top right pauses too. A forfeit, once confirmed, is settled as a lost match by the scene loader,
-/// exactly as a lost match is, and the menu loads. Esc closes the topmost of settings, the forfeit
-/// question and the pause menu; with nothing open it first drops a card picked with the keyboard.
+/// Pausing a match. Esc or P, the pause sign at the top right, or the window losing focus or being
+/// minimised, stops game time (units, the clock, energy, the kings' timers and every routine on game
+/// time) while the interface runs on, and shows the pause menu: Resume, Settings, Forfeit. A pause the
+/// player did not ask for is lifted only by the player's click. A forfeit, once confirmed, is settled as
+/// a lost match by the scene loader, exactly as a lost match is, and the menu loads. Esc closes the
+/// topmost of settings, the forfeit question and the pause menu; with nothing open it first drops a
+/// card picked with the keyboard.
 /// </summary>
 public class PauseManager : Behaviour
 {
@@ -29,6 +30,12 @@ public class PauseManager : Behaviour
 
     /// <summary>The on-screen pause sign, shown while the match can be paused.</summary>
     public Button? pauseButton;
+
+    /// <summary>The forfeit question's words, which say what giving up costs in this match.</summary>
+    public Label? forfeitQuestion;
+
+    public const string ForfeitQuestion = "Give up this match? It counts as a loss.";
+    public const string PracticeForfeitQuestion = "Give up this practice match? Nothing is lost.";
 
     private bool _paused;
     private bool _forfeited;
@@ -142,6 +149,8 @@ public class PauseManager : Behaviour
     {
         if (!_paused || _forfeited)
             return;
+        if (forfeitQuestion is not null)
+            forfeitQuestion.Text = SceneLoader.Instance is { IsPractice: true } ? PracticeForfeitQuestion : ForfeitQuestion;
         pausePanel?.SetActive(false);
         confirmPanel?.SetActive(true);
     }

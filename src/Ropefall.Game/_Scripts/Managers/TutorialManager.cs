@@ -158,9 +158,9 @@ public class TutorialManager : Behaviour
     }
 
     /// <summary>
-    /// A match started from the menu at the last hint: the hint asked for exactly that, so it counts as
-    /// read, as its own button would. Without this the hint stayed up and followed the player into the
-    /// battle, over the field.
+    /// Battle or Practice tapped in the menu at the last hint: the hint asked for exactly that, so it
+    /// counts as read, as its own button would, even if the opponent search is then called off. Without
+    /// this the hint stayed up and followed the player into the battle, over the field.
     /// </summary>
     public static void MatchStarted()
     {

@@ -7,8 +7,9 @@ namespace _Scripts._UI;
 
 /// <summary>
 /// Enter or Space presses the button that moves a finished screen on: NEXT and CONTINUE of a chest's
-/// rewards, CONTINUE of a match's result. In the battle Esc does too, since a result screen has nothing
-/// else to close; in the menu Esc is left to the menu's own back key.
+/// rewards, COLLECT of a claimed card-road stop, GREAT! of a league promotion, CONTINUE of a match's
+/// result. In the battle Esc does too, since a result screen has nothing else to close; in the menu Esc
+/// is left to the menu's own back key.
 /// </summary>
 public class ContinueKeys : Behaviour
 {
@@ -34,6 +35,10 @@ public class ContinueKeys : Behaviour
                 return false;
             return rewards.chestRewardPanel.nextButton?.Press() ?? false;
         }
+        if (CardRoad.Instance is { IsRewardPanelOpen: true } road)
+            return road.CollectButton?.Press() ?? false;
+        if (_Scripts._LeagueSystem.LeaguePromotionPanel.Instance is { IsPanelActive: true } promotion)
+            return promotion.CloseButton?.Press() ?? false;
         return Singleton<EX_UIManager>.TryGetInstance(out var ui) && (ui.continueButton?.Press() ?? false);
     }
 }
